@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace DefineStruct;
+
+/// <summary>A measured or required fact about the player.</summary>
+public class GameCondition
+{
+    public ConditionType ConditionType;
+    public int Key;
+    public BigInteger Value;
+}
