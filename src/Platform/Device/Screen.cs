@@ -1,0 +1,29 @@
+namespace TorvaneMine.Platform.Device;
+
+/// <summary>
+/// The window's size in pixels, kept current by the host, and the request to change it.
+/// Headless runs keep the default size and record the last request.
+/// </summary>
+public static class Screen
+{
+    public static int Width { get; set; } = 540;
+
+    public static int Height { get; set; } = 960;
+
+    public static bool FullScreen { get; private set; }
+
+    /// <summary>Set by the window host; without one a request only updates the recorded size.</summary>
+    public static Action<int, int, bool>? ResolutionHandler { get; set; }
+
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        FullScreen = fullScreen;
+        if (ResolutionHandler != null)
+        {
+            ResolutionHandler(width, height, fullScreen);
+            return;
+        }
+        Width = width;
+        Height = height;
+    }
+}
