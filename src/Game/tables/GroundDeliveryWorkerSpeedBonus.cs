@@ -1,0 +1,8 @@
+namespace Table;
+
+/// <summary>From <see cref="Level"/> on, the workers move at <see cref="Speed"/>.</summary>
+public class GroundDeliveryWorkerSpeedBonus
+{
+    public int Level;
+    public int Speed;
+}

@@ -1,0 +1,8 @@
+namespace Table;
+
+/// <summary>From <see cref="Level"/> on, the unit has <see cref="Count"/> workers.</summary>
+public class MineWorkerCountBonus
+{
+    public int Level;
+    public int Count;
+}
