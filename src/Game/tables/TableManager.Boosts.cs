@@ -101,6 +101,9 @@ public partial class TableManager
 
     public List<BoostItemEffect> GetBoostItemEffectList() => Built(boostEffectList);
 
+    // The sale rows have no reader in the game beyond the multiplier list; tests check them against the shop.
+    internal List<BoostItem> GetBoostItemList() => Built(boostItemList);
+
     /// <summary>The distinct multipliers of the sale table, in order of first appearance.</summary>
     public List<int> GetBoostValueList() => Built(boostItemList).Select(row => row.BoostValue).Distinct().ToList();
 
