@@ -1,0 +1,7 @@
+namespace Table;
+
+public enum MineAreaGuideCompleteTrigger
+{
+    None = 0,
+    SaveResourceGDWorker = 1,
+}

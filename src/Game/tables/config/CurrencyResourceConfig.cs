@@ -1,0 +1,25 @@
+namespace TorvaneMine.Tables;
+
+/// <summary>The icons of one currency, one asset per resource id at "Config/Currency/{id}".</summary>
+public class CurrencyResourceConfig
+{
+    private const int CreditResourceId = 1000;
+
+    private static readonly ConfigAssetCache<CurrencyResourceConfig> cache = new("Config/Currency/");
+
+    public string? IconAtlas { get; init; }
+    public string IconSpriteName { get; init; } = string.Empty;
+    public string? IconBigAtlas { get; init; }
+    public string IconBigSpriteName { get; init; } = string.Empty;
+
+    /// <summary>The icons of a currency, or null when it has none; a miss is remembered too.</summary>
+    public static CurrencyResourceConfig? Load(int resourceId) => cache.Load(resourceId);
+
+    /// <summary>The fallback icons ("Config/Currency/0"); while they are missing every call looks again.</summary>
+    public static CurrencyResourceConfig? LoadDefault() => cache.LoadDefault();
+
+    /// <summary>The Doder Ozod icons.</summary>
+    public static CurrencyResourceConfig? LoadCredit() => Load(CreditResourceId);
+
+    internal static void ResetCache() => cache.Clear();
+}
