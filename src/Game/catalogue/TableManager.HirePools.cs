@@ -26,7 +26,7 @@ public partial class TableManager
     /// <summary>Splits the roster into one pool per unit kind, keyed by scripted hire number (0: the general pool).</summary>
     private void MakeManagerPool()
     {
-        var roster = RequireCatalogue(middleManagerList);
+        var roster = BuiltTable(middleManagerList);
         corridorMiddleManagerGachaPool = MakeManagerPool(roster, MineAreaUnitType.Corridor);
         elevatorMiddleManagerGachaPool = MakeManagerPool(roster, MineAreaUnitType.Elevator);
         groundMiddleManagerGachaPool = MakeManagerPool(roster, MineAreaUnitType.Ground);
@@ -104,7 +104,7 @@ public partial class TableManager
     /// <summary>The candidates of hire number <paramref name="buyOrder"/> of a kind: its scripted pool, else the general pool.</summary>
     public IReadOnlyList<MiddleManager> GetManagerPool(MineAreaUnitType area, int buyOrder)
     {
-        var pool = RequireCatalogue(area switch
+        var pool = BuiltTable(area switch
         {
             MineAreaUnitType.Corridor => corridorMiddleManagerGachaPool,
             MineAreaUnitType.Elevator => elevatorMiddleManagerGachaPool,
@@ -125,7 +125,7 @@ public partial class TableManager
             _ => throw UnknownUnitKind(area),
         };
 
-        var bands = RequireCatalogue(curve).Where(band => band.Level <= buyOrder).OrderBy(band => band.Level).ToList();
+        var bands = BuiltTable(curve).Where(band => band.Level <= buyOrder).OrderBy(band => band.Level).ToList();
         if (bands.Count == 0)
         {
             return cost;
@@ -143,7 +143,7 @@ public partial class TableManager
     /// <summary>The first figure template of that skill and rarity, or null.</summary>
     public MiddleManagerPrefabPath? GetPrefabPath(SkillId skillId, int rarity)
     {
-        foreach (var row in RequireCatalogue(middleManagerPrefabPathList))
+        foreach (var row in BuiltTable(middleManagerPrefabPathList))
         {
             if (row.SkillId == skillId && row.Rarity == rarity)
             {

@@ -164,7 +164,7 @@ public partial class TableManager
     /// <summary>The first roster row with that id, or null.</summary>
     public MiddleManager? GetMiddleManager(int middleManagerId)
     {
-        foreach (var row in RequireCatalogue(middleManagerList))
+        foreach (var row in BuiltTable(middleManagerList))
         {
             if (row.MiddleManagerId == middleManagerId)
             {
@@ -177,7 +177,7 @@ public partial class TableManager
     /// <summary>True when a roster row has that id and works at that unit kind.</summary>
     public bool IdentifyMiddleManagerArea(int middleManagerId, MineAreaUnitType middleManagerArea)
     {
-        foreach (var row in RequireCatalogue(middleManagerList))
+        foreach (var row in BuiltTable(middleManagerList))
         {
             if (row.MiddleManagerId == middleManagerId && row.Area == middleManagerArea)
             {
@@ -186,7 +186,4 @@ public partial class TableManager
         }
         return false;
     }
-
-    private static T RequireCatalogue<T>(T? table) where T : class =>
-        table ?? throw new InvalidOperationException("The manager tables are not built yet; call Initialze first.");
 }

@@ -91,21 +91,21 @@ public partial class TableManager
         }).ToList();
     }
 
-    public CommonBoost? GetBoostItem(int boostItemId) => Built(commonBoostList).Find(row => row.BoostId == boostItemId);
+    public CommonBoost? GetBoostItem(int boostItemId) => BuiltTable(commonBoostList).Find(row => row.BoostId == boostItemId);
 
-    public CommonItem? GetCommonItem(int itemId) => Built(commonItemList).Find(row => row.ItemId == itemId);
+    public CommonItem? GetCommonItem(int itemId) => BuiltTable(commonItemList).Find(row => row.ItemId == itemId);
 
-    public List<CommonBoost> GetCommonBoostList() => Built(commonBoostList);
+    public List<CommonBoost> GetCommonBoostList() => BuiltTable(commonBoostList);
 
-    public List<CommonItem> GetCommonItemList() => Built(commonItemList);
+    public List<CommonItem> GetCommonItemList() => BuiltTable(commonItemList);
 
-    public List<BoostItemEffect> GetBoostItemEffectList() => Built(boostEffectList);
+    public List<BoostItemEffect> GetBoostItemEffectList() => BuiltTable(boostEffectList);
 
     // The sale rows have no reader in the game beyond the multiplier list; tests check them against the shop.
-    internal List<BoostItem> GetBoostItemList() => Built(boostItemList);
+    internal List<BoostItem> GetBoostItemList() => BuiltTable(boostItemList);
 
     /// <summary>The distinct multipliers of the sale table, in order of first appearance.</summary>
-    public List<int> GetBoostValueList() => Built(boostItemList).Select(row => row.BoostValue).Distinct().ToList();
+    public List<int> GetBoostValueList() => BuiltTable(boostItemList).Select(row => row.BoostValue).Distinct().ToList();
 
     private static string BoostIconName(int multiplier) => $"BoostIcon_{multiplier}x";
 

@@ -106,9 +106,9 @@ public partial class TableManager
 
     /// <summary>The window holding <paramref name="second"/>, or null outside 0 to 28,000,000.</summary>
     public MineTunnelCreditCost? GetMineTunnelCreditCost(int second) =>
-        Built(mineTunnelCreditCostList).Find(row => row.CheckInboundSecond(second));
+        BuiltTable(mineTunnelCreditCostList).Find(row => row.CheckInboundSecond(second));
 
     /// <summary>The first row whose threshold is at least <paramref name="seconds"/>, or null past the last one.</summary>
     public BarrierCreditCost? GetBarrierCreditCost(int seconds) =>
-        Built(barrierCreditCostList).Find(row => row.Seconds >= seconds);
+        BuiltTable(barrierCreditCostList).Find(row => row.Seconds >= seconds);
 }

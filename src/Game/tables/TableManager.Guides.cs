@@ -49,9 +49,9 @@ public partial class TableManager
         ];
     }
 
-    public List<MineAreaGuide> GetMineAreaGuideList() => Built(mineAreaGuideList);
+    public List<MineAreaGuide> GetMineAreaGuideList() => BuiltTable(mineAreaGuideList);
 
-    public List<TutorialGuide> GetTutorialGuideList() => Built(tutorialGuideList);
+    public List<TutorialGuide> GetTutorialGuideList() => BuiltTable(tutorialGuideList);
 
     private static MineAreaGuide MineAreaStep(int id, List<GameCondition> start, List<GameCondition> complete,
         MineAreaGuideCompleteTrigger trigger = MineAreaGuideCompleteTrigger.None, bool waitPopupClose = false) => new()

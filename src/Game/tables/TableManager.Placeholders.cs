@@ -62,39 +62,39 @@ public partial class TableManager
         packageItemList = [new() { PackageId = 1, ItemId = 1, ItemCount = 1 }];
     }
 
-    public List<CommonInstanceCash> GetCommonInstanceCashList() => Built(commonInstanceCashList);
+    public List<CommonInstanceCash> GetCommonInstanceCashList() => BuiltTable(commonInstanceCashList);
 
-    public CommonInstanceCash? GetInstanceCashItem(int itemId) => Built(commonInstanceCashList).Find(row => row.InstanceCashId == itemId);
+    public CommonInstanceCash? GetInstanceCashItem(int itemId) => BuiltTable(commonInstanceCashList).Find(row => row.InstanceCashId == itemId);
 
-    public List<CommonSkillPoint> GetCommonSkillPoint() => Built(commonSkillPointList);
+    public List<CommonSkillPoint> GetCommonSkillPoint() => BuiltTable(commonSkillPointList);
 
-    public CommonSkillPoint? GetSkillPointItem(int itemId) => Built(commonSkillPointList).Find(row => row.SkillPointId == itemId);
+    public CommonSkillPoint? GetSkillPointItem(int itemId) => BuiltTable(commonSkillPointList).Find(row => row.SkillPointId == itemId);
 
-    public List<CommonChest> GetCommonChestList() => Built(commonChestList);
+    public List<CommonChest> GetCommonChestList() => BuiltTable(commonChestList);
 
-    public CommonChest? GetChestItem(int itemId) => Built(commonChestList).Find(row => row.ChestId == itemId);
+    public CommonChest? GetChestItem(int itemId) => BuiltTable(commonChestList).Find(row => row.ChestId == itemId);
 
     /// <summary>The shown products on sale at <paramref name="now"/> (both window ends excluded), by show order.</summary>
-    public List<Shop> GetShopList(DateTime now) => Built(shopList)
+    public List<Shop> GetShopList(DateTime now) => BuiltTable(shopList)
         .Where(row => row.ShowSwitch == 1 && row.StartSaleDate < now && row.EndSaleDate > now)
         .OrderBy(row => row.ShowOrder).ToList();
 
-    public List<ShopBoost> GetShopBoostItem(int shopId) => Built(shopBoostList).FindAll(row => row.ShopId == shopId);
+    public List<ShopBoost> GetShopBoostItem(int shopId) => BuiltTable(shopBoostList).FindAll(row => row.ShopId == shopId);
 
-    public List<ShopInstanceCash> GetShopInstanceCashItem(int shopId) => Built(shopInstanceCashList).FindAll(row => row.ShopId == shopId);
+    public List<ShopInstanceCash> GetShopInstanceCashItem(int shopId) => BuiltTable(shopInstanceCashList).FindAll(row => row.ShopId == shopId);
 
-    public List<ShopHyperCash> GetShopHyperCashItem(int shopId) => Built(shopHyperCashList).FindAll(row => row.ShopId == shopId);
+    public List<ShopHyperCash> GetShopHyperCashItem(int shopId) => BuiltTable(shopHyperCashList).FindAll(row => row.ShopId == shopId);
 
-    public List<ShopSkillPoint> GetShopSkillPointItem(int shopId) => Built(shopSkillPointList).FindAll(row => row.ShopId == shopId);
+    public List<ShopSkillPoint> GetShopSkillPointItem(int shopId) => BuiltTable(shopSkillPointList).FindAll(row => row.ShopId == shopId);
 
-    public List<ShopEliteManager> GetShopEliteManagerItem(int shopId) => Built(shopEliteManagerList).FindAll(row => row.ShopId == shopId);
+    public List<ShopEliteManager> GetShopEliteManagerItem(int shopId) => BuiltTable(shopEliteManagerList).FindAll(row => row.ShopId == shopId);
 
-    public List<ShopChest> GetShopChestItem(int shopId) => Built(shopChestList).FindAll(row => row.ShopId == shopId);
+    public List<ShopChest> GetShopChestItem(int shopId) => BuiltTable(shopChestList).FindAll(row => row.ShopId == shopId);
 
     /// <summary>The shown packages on sale at <paramref name="now"/> (both window ends excluded), by show order.</summary>
-    public List<Package> GetPackageList(DateTime now) => Built(packageList)
+    public List<Package> GetPackageList(DateTime now) => BuiltTable(packageList)
         .Where(row => row.ShowSwitch == 1 && row.StartSaleDate < now && row.EndSaleDate > now)
         .OrderBy(row => row.ShowOrder).ToList();
 
-    public List<PackageItem> GetPackageItem(int packageId) => Built(packageItemList).FindAll(row => row.PackageId == packageId);
+    public List<PackageItem> GetPackageItem(int packageId) => BuiltTable(packageItemList).FindAll(row => row.PackageId == packageId);
 }

@@ -67,10 +67,10 @@ public partial class TableManager
     }
 
     /// <summary>Every shop row by <see cref="ShopItem.ShowOrder"/>; equal orders keep table order.</summary>
-    public List<ShopItem> GetShopItemList() => Built(shopItemList).OrderBy(row => row.ShowOrder).ToList();
+    public List<ShopItem> GetShopItemList() => BuiltTable(shopItemList).OrderBy(row => row.ShowOrder).ToList();
 
     /// <summary>The product that sells the given boost item (matched on the item, not the product id).</summary>
-    public ShopItem? GetShopItem(int ShopItemId) => Built(shopItemList).Find(row => row.ItemId == ShopItemId);
+    public ShopItem? GetShopItem(int ShopItemId) => BuiltTable(shopItemList).Find(row => row.ItemId == ShopItemId);
 
-    public List<DailyEvent> GetLoopDailyEventList() => [.. Built(loopDailyEventList)];
+    public List<DailyEvent> GetLoopDailyEventList() => [.. BuiltTable(loopDailyEventList)];
 }
