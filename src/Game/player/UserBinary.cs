@@ -121,8 +121,9 @@ public static class UserBinary
     public static UserField BytesToUserField(byte[] bytes)
     {
         var plain = DecryptBytesFromBytes_Aes(bytes) ?? throw new InvalidDataException("The save frame is shorter than its length prefix.");
-        var json = Gunzip(plain);
-        using var text = new StreamReader(new MemoryStream(json), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        // The one gzip member at the start; the zero slack after it is ignored.
+        using var gzip = new GZipStream(new MemoryStream(plain), CompressionMode.Decompress);
+        using var text = new StreamReader(new CappedReadStream(gzip, MaxDocumentBytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         using var reader = new JsonTextReader(text);
         return serializer.Deserialize<UserField>(reader) ?? throw new InvalidDataException("The save holds no document.");
     }
@@ -191,24 +192,6 @@ public static class UserBinary
     private static bool IsReadable(string stored) =>
         stored == lastGoodText || TryLoad(stored, GameClock.Now, out _);
 
-    // The one gzip member at the start; the zero slack after it is ignored.
-    private static byte[] Gunzip(byte[] compressed)
-    {
-        using var gzip = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = gzip.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            if (output.Length + read > MaxDocumentBytes)
-            {
-                throw new InvalidDataException("The save's document is larger than allowed.");
-            }
-            output.Write(chunk, 0, read);
-        }
-        return output.ToArray();
-    }
-
     private static Aes CreateAes()
     {
         var aes = Aes.Create();
@@ -250,5 +233,43 @@ public static class UserBinary
     {
         Settings.Store.SetString(name, value);
         Settings.Store.Save();
+    }
+
+    /// <summary>Reads through to an inner stream and fails once more than the cap was read.</summary>
+    private sealed class CappedReadStream(Stream inner, long cap) : Stream
+    {
+        private long total;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => total;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var read = inner.Read(buffer, offset, count);
+            total += read;
+            if (total > cap)
+            {
+                throw new InvalidDataException("The save's document is larger than allowed.");
+            }
+            return read;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }
