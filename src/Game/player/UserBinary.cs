@@ -120,7 +120,7 @@ public static class UserBinary
     /// <summary>Reverse of <see cref="UserFieldToBytes"/>; applies no fix-ups and throws on any fault.</summary>
     public static UserField BytesToUserField(byte[] bytes)
     {
-        var plain = DecryptBytesFromBytes_Aes(bytes) ?? throw new InvalidDataException("The save frame is shorter than its length prefix.");
+        var plain = DecryptBytesFromBytes_Aes(bytes) ?? throw new InvalidDataException("The save frame is shorter than its 4-byte length.");
         // The one gzip member at the start; the zero slack after it is ignored.
         using var gzip = new GZipStream(new MemoryStream(plain), CompressionMode.Decompress);
         using var text = new StreamReader(new CappedReadStream(gzip, MaxDocumentBytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
