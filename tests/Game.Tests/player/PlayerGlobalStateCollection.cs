@@ -1,0 +1,6 @@
+namespace TorvaneMine.Game.Tests.Player;
+
+[CollectionDefinition("Global state")]
+public class PlayerGlobalStateCollection
+{
+}

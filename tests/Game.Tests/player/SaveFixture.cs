@@ -1,0 +1,39 @@
+using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
+
+namespace TorvaneMine.Game.Tests.Player;
+
+/// <summary>A fresh store, a fixed clock and a known save key; restores the process defaults afterwards.</summary>
+public sealed class SaveFixture : IDisposable
+{
+    public static readonly byte[] Key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");
+
+    public static readonly DateTime Start = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly ISettingsStore previousStore = Settings.Store;
+
+    public SaveFixture()
+    {
+        Settings.Store = Store;
+        UtcClock.Source = Clock;
+        GameClock.Reset();
+        UserBinary.Reset();
+        UserBinary.SetKey(Key);
+        UserBinary.LogWarning = Log.Add;
+    }
+
+    public MemorySettingsStore Store { get; } = new();
+
+    public ManualUtcClock Clock { get; } = new(Start);
+
+    public List<string> Log { get; } = [];
+
+    public void Dispose()
+    {
+        Settings.Store = previousStore;
+        UtcClock.Source = SystemUtcClock.Instance;
+        GameClock.Reset();
+        UserBinary.Reset();
+    }
+}
