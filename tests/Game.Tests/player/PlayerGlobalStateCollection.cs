@@ -1,6 +1,0 @@
-namespace TorvaneMine.Game.Tests.Player;
-
-[CollectionDefinition("Global state")]
-public class PlayerGlobalStateCollection
-{
-}
