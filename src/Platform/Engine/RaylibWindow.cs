@@ -53,6 +53,8 @@ public sealed class RaylibWindow : IHostWindow
         {
             Directory.CreateDirectory(folder);
         }
+        // Shapes wait in raylib's batch until the frame ends; flush them so the read sees them.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
