@@ -5,7 +5,7 @@ namespace TorvaneMine.Platform.Tests.Engine;
 [Collection("Global state")]
 public sealed class DelayedCallTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly HeadlessHost host = new();
     private readonly Named named;
 
     public DelayedCallTests()

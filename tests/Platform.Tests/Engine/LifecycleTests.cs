@@ -6,7 +6,7 @@ namespace TorvaneMine.Platform.Tests.Engine;
 [Collection("Global state")]
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly HeadlessHost host = new();
     private readonly List<string> events = [];
 
     public void Dispose() => host.Dispose();

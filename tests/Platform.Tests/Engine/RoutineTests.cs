@@ -6,7 +6,7 @@ namespace TorvaneMine.Platform.Tests.Engine;
 [Collection("Global state")]
 public sealed class RoutineTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly HeadlessHost host = new();
     private readonly List<string> events = [];
     private readonly Probe probe;
 

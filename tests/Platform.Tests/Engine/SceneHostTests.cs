@@ -8,12 +8,12 @@ namespace TorvaneMine.Platform.Tests.Engine;
 public sealed class SceneHostTests : IDisposable
 {
     private readonly List<string> events = [];
-    private readonly TestHost host;
+    private readonly HeadlessHost host;
     private int builds;
 
     public SceneHostTests()
     {
-        host = new TestHost(Build);
+        host = new HeadlessHost(Build);
     }
 
     public void Dispose() => host.Dispose();

@@ -6,7 +6,7 @@ namespace TorvaneMine.Platform.Tests.Engine;
 [Collection("Global state")]
 public sealed class TransformTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
 

@@ -8,7 +8,7 @@ namespace TorvaneMine.Platform.Tests.Input;
 [Collection("Global state")]
 public sealed class InputDispatchTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly HeadlessHost host = new();
     private readonly List<string> events = [];
 
     public void Dispose() => host.Dispose();

@@ -1,15 +1,14 @@
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
 
-namespace TorvaneMine.Platform.Tests.Engine;
+namespace TorvaneMine.Platform.Engine;
 
-/// <summary>A headless host with its window, input and renderer at hand.</summary>
-internal sealed class TestHost : IDisposable
+/// <summary>A scene host without a window: scripted input, recorded drawing, fixed frame time.</summary>
+public sealed class HeadlessHost : IDisposable
 {
-    public TestHost(Action<Scene>? build = null)
+    public HeadlessHost(Action<Scene>? buildScene = null)
     {
-        Host = new SceneHost(Window, Renderer, Input, build ?? (_ => { }));
+        Host = new SceneHost(Window, Renderer, Input, buildScene ?? (_ => { }));
     }
 
     public HeadlessWindow Window { get; } = new();
