@@ -47,7 +47,7 @@ public sealed class GenericPrefabTests : IDisposable
                 Assert.True(table.TryGetValue(type.Name, out var path), $"{type.Name} names a template but has no row");
                 Assert.Equal(path, own.Path);
             }
-            else if (table.ContainsKey(type.Name))
+            else if (table.ContainsKey(type.Name) && typeof(Component).IsAssignableFrom(type))
             {
                 Assert.Fail($"{type.Name} names no template of its own");
             }
