@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Vorel.Foundation;
 
 /// <summary>
@@ -29,12 +32,26 @@ public class Singleton<T> where T : class, new()
                 current = Volatile.Read(ref instance);
                 if (current == null)
                 {
-                    current = new T();
+                    current = Create();
                     Interlocked.MemoryBarrier();
                     Volatile.Write(ref instance, current);
                 }
             }
             return current;
+        }
+    }
+
+    /// <summary>Builds the instance; a failing constructor's own exception reaches the caller, not a reflection wrapper.</summary>
+    private static T Create()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException != null)
+        {
+            ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
+            throw;
         }
     }
 
