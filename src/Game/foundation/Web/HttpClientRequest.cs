@@ -56,7 +56,7 @@ public sealed class HttpClientRequest(string url, string method, byte[] body, Ti
         {
             Fail("Request timeout");
         }
-        catch (HttpRequestException failure)
+        catch (Exception failure) when (failure is HttpRequestException or InvalidOperationException or OperationCanceledException)
         {
             Fail(failure.Message);
         }
