@@ -221,6 +221,29 @@ public sealed class WebStackTests : IDisposable
         Assert.Equal(2, WaitForOutcome(2, second).Key);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clearing_or_disabling_the_manager_stops_its_routines(bool disable)
+    {
+        var finished = 0;
+        stub.Answer(HttpStatusCode.OK, "{}");
+        SimpleWebRequest.Get(Server, null, [], _ => finished++);
+
+        if (disable)
+        {
+            manager.OnDisable();
+        }
+        else
+        {
+            WebTaskManager.ClearTasks();
+        }
+        Thread.Sleep(20);
+        manager.Update();
+
+        Assert.Equal(0, finished);
+    }
+
     [Fact]
     public void A_request_hook_answers_locally_or_lets_the_request_go()
     {
