@@ -1,0 +1,4 @@
+namespace TorvaneMine.Game.Tests.foundation;
+
+[CollectionDefinition("Global state")]
+public sealed class FoundationGlobalStateCollection;
