@@ -89,7 +89,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
     public float Progress => _progress;
 
     /// <summary>Reads every record of the stream, in file order, and closes the stream.</summary>
-    public IList<T> Deserialize(Stream stream)
+    public List<T> Deserialize(Stream stream)
     {
         _progress = 0;
         var (columns, rows) = ReadTable(stream);

@@ -24,8 +24,6 @@ public sealed class SqliteSettingsStore : ISettingsStore
         this.values = values;
     }
 
-    public string FilePath => filePath;
-
     /// <summary>Opens or creates the store file. Its folder must exist.</summary>
     /// <exception cref="SettingsStoreException">The file cannot be opened or is not a sound settings file.</exception>
     public static SqliteSettingsStore Open(string filePath)

@@ -80,7 +80,7 @@ public sealed class CsvSerializerTests : IDisposable
         public int[] Values { get; set; } = [];
     }
 
-    private static IList<T> Read<T>(string text, Action<CsvSerializer<T>>? configure = null)
+    private static List<T> Read<T>(string text, Action<CsvSerializer<T>>? configure = null)
         where T : class, new()
     {
         var serializer = new CsvSerializer<T>();
