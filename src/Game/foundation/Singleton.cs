@@ -1,15 +1,11 @@
-using System.Reflection;
-using System.Runtime.ExceptionServices;
-
 namespace Vorel.Foundation;
 
-/// <summary>
-/// One lazily created instance per class, reachable from any thread. The reference is published
-/// with full barriers so a thread that sees it also sees the finished object.
-/// </summary>
-public class Singleton<T> where T : class, new()
+/// <summary>One lazily made instance per <typeparamref name="T"/>, safe to reach from any thread.</summary>
+public class Singleton<T>
+    where T : class, new()
 {
     private static readonly object lockObj = new();
+    // Read and written only through Interlocked, so a thread that sees the reference sees the finished object.
     private static T? instance;
 
     protected Singleton()
@@ -20,46 +16,24 @@ public class Singleton<T> where T : class, new()
     {
         get
         {
-            var current = Volatile.Read(ref instance);
-            Interlocked.MemoryBarrier();
+            var current = Interlocked.CompareExchange(ref instance, null, null);
             if (current != null)
             {
                 return current;
             }
             lock (lockObj)
             {
-                Interlocked.MemoryBarrier();
-                current = Volatile.Read(ref instance);
+                current = Interlocked.CompareExchange(ref instance, null, null);
                 if (current == null)
                 {
-                    current = Create();
-                    Interlocked.MemoryBarrier();
-                    Volatile.Write(ref instance, current);
+                    current = (T)Construction.Create(typeof(T));
+                    Interlocked.Exchange(ref instance, current);
                 }
+                return current;
             }
-            return current;
         }
     }
 
-    /// <summary>Builds the instance; a failing constructor's own exception reaches the caller, not a reflection wrapper.</summary>
-    private static T Create()
-    {
-        try
-        {
-            return new T();
-        }
-        catch (TargetInvocationException wrapped) when (wrapped.InnerException != null)
-        {
-            ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
-            throw;
-        }
-    }
-
-    /// <summary>Forgets the instance without closing it; the next <see cref="Instance"/> builds a new one.</summary>
-    public static void Restart()
-    {
-        Interlocked.MemoryBarrier();
-        Volatile.Write(ref instance, null);
-        Interlocked.MemoryBarrier();
-    }
+    /// <summary>Forgets the instance without closing it; the next <see cref="Instance"/> makes a new one.</summary>
+    public static void Restart() => Interlocked.Exchange(ref instance, null);
 }
