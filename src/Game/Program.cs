@@ -2,6 +2,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
 
 namespace TorvaneMine;
 
@@ -60,12 +61,13 @@ public static class Program
     {
         try
         {
-            // Stand-in until the SQLite store is wired: SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"))
-            Settings.Store = new MemorySettingsStore();
+            Settings.Store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"));
+            UserBinary.SetKey(new SaveKeyProvider(dataDir).GetKey());
+            UserBinary.LogWarning = Log.Warning;
         }
         catch (Exception e)
         {
-            Log.Error($"Cannot open the settings store: {e.Message}");
+            Log.Error($"Cannot start: {e.Message}");
             return 1;
         }
         try

@@ -19,5 +19,7 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 20, "the screenshot is (nearly) one flat colour");
         Assert.Contains("Settings saved", File.ReadAllText(Path.Combine(dataDir, "logs", "game.log")));
+        Assert.True(File.Exists(Path.Combine(dataDir, "settings.db")), "the settings store was not written");
+        Assert.True(File.Exists(Path.Combine(dataDir, "save.key")), "the save key was not made");
     }
 }
