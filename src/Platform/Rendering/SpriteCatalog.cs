@@ -26,8 +26,9 @@ public static class SpriteCatalog
     private static Dictionary<string, SpriteRecipe> Build()
     {
         var t = new Dictionary<string, SpriteRecipe>(StringComparer.Ordinal);
-        void Add(string name, int w, int h, Action<PixelCanvas> paint, int border = 0) =>
-            t.Add(name, new SpriteRecipe(w, h, paint) { Border = SpriteBorder.All(border) });
+        void Sliced(string name, int w, int h, Action<PixelCanvas> paint, SpriteBorder border) =>
+            t.Add(name, new SpriteRecipe(w, h, paint) { Border = border });
+        void Add(string name, int w, int h, Action<PixelCanvas> paint, int border = 0) => Sliced(name, w, h, paint, SpriteBorder.All(border));
 
         // Level-up notice arrows on the units.
         Add("cm_LevelArrow", 48, 48, c => IconSprites.LevelArrow(c, false));
@@ -149,7 +150,7 @@ public static class SpriteCatalog
         Add("ui_button_disabled", 160, 72, c => UiSprites.Button(c, Rgba32.FromHex(0x9AA4AE)), 28);
         Add("ui_button_close", 64, 64, UiSprites.CloseButton);
         Add("ui_popup_frame", 256, 256, UiSprites.PopupFrame, 52);
-        Add("ui_popup_title", 320, 80, UiSprites.TitleRibbon, 56);
+        Sliced("ui_popup_title", 320, 80, UiSprites.TitleRibbon, new SpriteBorder(64, 0, 64, 0));
         Add("ui_panel_dark", 96, 96, UiSprites.DarkPanel, 26);
         Add("ui_slot_frame", 160, 120, UiSprites.SlotFrame, 28);
         Add("ui_progress_bg", 64, 24, UiSprites.ProgressBack, 11);
