@@ -25,8 +25,6 @@ public sealed class NullAudioBackend : IAudioBackend
         plays.Add(new SoundPlay(sound.Name, volume, pitch));
     }
 
-    public void ClearPlays() => plays.Clear();
-
     public void Dispose()
     {
     }

@@ -23,8 +23,6 @@ public sealed class SoundSynth
 
     public int SampleRate { get; }
 
-    public int Length => mix.Length;
-
     /// <summary>A tone gliding exponentially from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
     public SoundSynth Tone(float start, float duration, float fromHz, float toHz, Waveform wave, float amplitude,
         float attack = 0.005f, float release = 0.05f, float vibratoHz = 0f, float vibratoDepth = 0f)

@@ -128,14 +128,6 @@ public sealed class PixelCanvas
             DrawLine(points[i - 1].X, points[i - 1].Y, points[i].X, points[i].Y, width, fill);
     }
 
-    /// <summary>Lays another canvas over this one with its top-left corner at (x, y).</summary>
-    public void Draw(PixelCanvas source, int x, int y)
-    {
-        for (int sy = 0; sy < source.Height; sy++)
-            for (int sx = 0; sx < source.Width; sx++)
-                BlendPixel(x + sx, y + sy, source.GetPixel(sx, sy));
-    }
-
     private void Shade(float left, float top, float right, float bottom, DistanceField field, Fill fill, float stroke)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(left) - 1);

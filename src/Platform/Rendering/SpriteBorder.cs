@@ -9,6 +9,4 @@ public readonly record struct SpriteBorder(int Left, int Top, int Right, int Bot
     public static readonly SpriteBorder None = default;
 
     public static SpriteBorder All(int width) => new(width, width, width, width);
-
-    public bool IsSliced => Left > 0 || Top > 0 || Right > 0 || Bottom > 0;
 }
