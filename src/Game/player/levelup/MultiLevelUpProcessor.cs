@@ -99,7 +99,7 @@ public class MultiLevelUpProcessor
         }
 
         int n = Math.Min(Math.Max(1, count), init.MaxLevel - current);
-        if (n != max.LevelUpCount || max.Snapshot is null)
+        if (n != max.LevelUpCount || max.Snapshot is null || pricedFromLevel[(int)MultiLevelUpType.MAX] != current)
         {
             max.LevelUpCount = n;
             ApplyTarget(max, current);
@@ -191,7 +191,6 @@ public class MultiLevelUpProcessor
         }
         ResetCashe(current);
         ResetMaxContinuation();
-        MaxChoice.LevelUpCount = 0;
     }
 
     private void ResetCashe(int baseLevel)
