@@ -103,4 +103,25 @@ public static class AreaViews
         }
         return field;
     }
+
+    /// <summary>Adds an owned area with every tunnel open, all units managed and high levels.</summary>
+    public static void AddLateArea(UserField field, int mineAreaId, DateTime saveDate)
+    {
+        field.UserMineAreaList.Add(new UserMineArea { UserMineAreaId = mineAreaId, MineAreaId = mineAreaId, SaveDate = saveDate });
+        var tunnelRows = TableManager.Inst.GetMineTunnelListByMineTunnelGroupId(TableManager.Inst.GetMineArea(mineAreaId)!.MineTunnelGroupId);
+        foreach (var row in tunnelRows)
+        {
+            int key = field.UserMineTunnelList.Count + 1;
+            field.UserMineTunnelList.Add(new UserMineTunnel
+            {
+                UserMineTunnelId = key,
+                UserMineAreaId = mineAreaId,
+                MineTunnelId = row.MineTunnelId,
+                Level = 400 + row.MineTunnelTier * 10,
+                UserMiddleManagerId = key,
+            });
+        }
+        field.UserUndergroundDeliveryCenterList.Add(new UserUndergroundDeliveryCenter { UserMineAreaId = mineAreaId, Level = 1200, UserMiddleManagerId = 1 });
+        field.UserGroundDeliveryCenterList.Add(new UserGroundDeliveryCenter { UserMineAreaId = mineAreaId, Level = 1500, UserMiddleManagerId = 1 });
+    }
 }

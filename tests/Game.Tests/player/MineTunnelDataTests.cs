@@ -2,6 +2,7 @@ using System.Numerics;
 using Compound;
 using DefineStruct;
 using Table;
+using TorvaneMine.Player;
 using User;
 using static TorvaneMine.Game.Tests.Player.UnitViewFixtures;
 
@@ -130,5 +131,19 @@ public class MineTunnelDataTests
     public void The_last_milestone_covers_no_level()
     {
         Assert.Null(area.MineTunnelDataList[0].GetBigUpdate(800));
+    }
+
+    [Fact]
+    public void A_late_area_earns_a_tenth_of_its_slowest_link_while_idle()
+    {
+        var field = UserField.New();
+        AreaViews.AddLateArea(field, 2, now);
+        var late = AreaViews.Build(field, 2);
+
+        var tunnels = late.MineTunnelDataList.Aggregate(BigInteger.Zero, (sum, t) => sum + t.GetIncome(t.UserMineTunnel!.Level));
+        var elevator = late.UndergroundDeliveryCenterData!.GetIncome(1200, 30);
+        var ground = late.GroundDeliveryCenterData!.GetIncome(1500);
+        Assert.Equal(BigInteger.Min(tunnels, BigInteger.Min(elevator, ground)) / 10, late.GetIdleIncome());
+        Assert.True(late.GetIdleIncome() > 0);
     }
 }
