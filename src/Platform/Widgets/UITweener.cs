@@ -12,7 +12,7 @@ public abstract class UITweener : Component
     private float factor;
     private float delayLeft;
     private bool forward = true;
-    private bool delayStarted;
+    private bool started;
 
     public float Duration { get; set; } = 1f;
 
@@ -48,8 +48,7 @@ public abstract class UITweener : Component
     public void ResetToBeginning()
     {
         factor = forward ? 0f : 1f;
-        delayLeft = Delay;
-        delayStarted = true;
+        started = false;
         Sample(factor, false);
     }
 
@@ -58,18 +57,15 @@ public abstract class UITweener : Component
 
     protected abstract void OnUpdate(float eased, bool isFinished);
 
-    protected internal override void OnEnable()
-    {
-        if (!delayStarted)
-        {
-            delayLeft = Delay;
-            delayStarted = true;
-        }
-    }
-
     protected internal override void Update()
     {
         var seconds = IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        if (!started)
+        {
+            // The delay counts from the first update of a play, so it may be set after the tween is added.
+            started = true;
+            delayLeft = Delay;
+        }
         if (delayLeft > 0)
         {
             delayLeft -= seconds;
@@ -105,7 +101,7 @@ public abstract class UITweener : Component
         {
             factor = forward ? 1f : 0f;
             Sample(factor, true);
-            delayStarted = false;
+            started = false;
             Enabled = false;
             OnFinished?.Invoke();
             return;
