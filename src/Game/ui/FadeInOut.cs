@@ -1,4 +1,5 @@
 using System.Collections;
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
@@ -11,6 +12,7 @@ namespace TorvaneMine.UI;
 /// itself. It outlives a scene reload, so the action may switch scenes. Its collider holds taps off
 /// until the cover lifts.
 /// </summary>
+[PrefabPath(TemplatePath)]
 public sealed class FadeInOut : Component
 {
     public const string TemplatePath = "Prefab/FadeInOut";
@@ -34,11 +36,10 @@ public sealed class FadeInOut : Component
         {
             TemplateRegistry.Register(TemplatePath, BuildTemplate);
         }
-        var root = TemplateRegistry.Load(TemplatePath)!.Instantiate();
-        var fade = root.GetComponent<FadeInOut>()!;
+        var fade = GenericPrefab.Instantiate<FadeInOut>()!;
         inst = fade;
         fade.OnFadeOutFinished = onFadeOutFinished;
-        root.KeepAcrossReload = true;
+        fade.SceneObject.KeepAcrossReload = true;
         fade.StartProcess(0);
         return fade;
     }
