@@ -25,8 +25,6 @@ public sealed class AnimationPlayer : Component
 
     public float Time => time;
 
-    public string? CurrentClipName => playing?.Name;
-
     public AnimationPlayer AddClip(AnimationClip clip)
     {
         clips[clip.Name] = clip;
@@ -35,8 +33,6 @@ public sealed class AnimationPlayer : Component
     }
 
     public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
-
-    public bool IsPlayingClip(string name) => playing?.Name == name;
 
     /// <summary>Plays the default clip from its start; false when there is none.</summary>
     public bool Play() => Clip != null && Play(Clip.Name);

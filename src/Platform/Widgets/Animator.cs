@@ -12,9 +12,6 @@ public sealed class Animator : Component
     private readonly Dictionary<int, float> floats = [];
     private readonly HashSet<int> triggers = [];
 
-    /// <summary>Playback speed factor the figure's drawing applies.</summary>
-    public float Speed { get; set; } = 1f;
-
     /// <summary>A stable id for a parameter name, the same in every run.</summary>
     public static int StringToHash(string name)
     {
@@ -48,10 +45,6 @@ public sealed class Animator : Component
     public void SetTrigger(string name) => SetTrigger(StringToHash(name));
 
     public void SetTrigger(int id) => triggers.Add(id);
-
-    public void ResetTrigger(string name) => triggers.Remove(StringToHash(name));
-
-    public bool IsTriggerSet(string name) => triggers.Contains(StringToHash(name));
 
     /// <summary>True once for a set trigger, which is cleared by the read.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(StringToHash(name));

@@ -9,10 +9,6 @@ public readonly record struct Bounds2(Vector2 Min, Vector2 Max)
 
     public Vector2 Size => Max - Min;
 
-    public Bounds2 Encapsulate(Bounds2 other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
-
-    public static Bounds2 FromCenter(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
-
     public static Bounds2 Around(IEnumerable<Vector2> points)
     {
         var min = new Vector2(float.MaxValue);

@@ -48,9 +48,6 @@ public class UILabel : UIWidget
     /// <summary>How far effect copies lie from the text, in canvas units (y up).</summary>
     public Vector2 EffectDistance { get; set; } = new(1, 1);
 
-    /// <summary>The text without markup.</summary>
-    public string PlainText => string.Concat(LabelMarkup.Parse(text).Select(r => r.Text));
-
     /// <summary>The offsets of the effect copies, in drawing order (the first lies lowest).</summary>
     public static Vector2[] EffectOffsets(LabelEffect style, Vector2 distance)
     {

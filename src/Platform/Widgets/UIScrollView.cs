@@ -39,8 +39,6 @@ public sealed class UIScrollView : Component
     /// <summary>True when the content is taller than the clip area, so it can move up and down.</summary>
     public bool ShouldMoveVertically => CanMoveVertically && Bounds.Size.Y > ClipSize().Y;
 
-    public bool IsDragging => dragging;
-
     /// <summary>Moves the content by a distance; the clip region stays where it is.</summary>
     public void MoveRelative(Vector3 delta)
     {

@@ -1,5 +1,4 @@
 using System.Drawing;
-using System.Numerics;
 using TorvaneMine.Platform.Rendering;
 
 namespace TorvaneMine.Platform.Widgets;
@@ -76,8 +75,4 @@ public class UISprite : UIWidget
             }
         }
     }
-
-    /// <summary>The sprite's size in the atlas, or zero for an unknown or empty name.</summary>
-    public Vector2 AtlasSize() =>
-        !string.IsNullOrEmpty(SpriteName) && SpriteCatalog.TryGet(SpriteName, out var recipe) ? new Vector2(recipe.Width, recipe.Height) : Vector2.Zero;
 }
