@@ -1,9 +1,94 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
+using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
+
 namespace TorvaneMine;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        StreamWriter logFile;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dataDir, "logs"));
+            logFile = new StreamWriter(Path.Combine(dataDir, "logs", "game.log"), append: true) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: cannot use the data folder {dataDir}: {e.Message}");
+            return 1;
+        }
+        using (logFile)
+        {
+            Log.Sink = (level, message) =>
+            {
+                Log.WriteToStandardError(level, message);
+                logFile.WriteLine(Log.Format(level, message));
+            };
+            try
+            {
+                return Play(options, dataDir);
+            }
+            finally
+            {
+                Log.Reset();
+            }
+        }
+    }
+
+    private static int Play(LaunchOptions options, string dataDir)
+    {
+        try
+        {
+            Settings.Store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"));
+            UserBinary.SetKey(new SaveKeyProvider(dataDir).GetKey());
+            UserBinary.LogWarning = Log.Warning;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Cannot start: {e.Message}");
+            return 1;
+        }
+        try
+        {
+            Log.Info($"Starting; data folder {dataDir}");
+            using var window = new RaylibWindow(options.Width, options.Height, TitleCard.Title);
+            using var renderer = new RaylibRenderer(FontLocator.Find());
+            using var host = new SceneHost(window, renderer, new RaylibInput(), TitleCard.Build);
+            host.Run(options.Frames, options.Screenshot);
+            Settings.Store.Save();
+            Log.Info("Settings saved; quitting");
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game stopped", e);
+            return 1;
+        }
+        finally
+        {
+            Settings.Store.Dispose();
+        }
     }
 }

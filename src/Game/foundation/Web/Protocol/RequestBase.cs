@@ -1,0 +1,6 @@
+namespace Vorel.Foundation.Web.Protocol;
+
+/// <summary>Base of an application's request objects; their JSON text is the request body.</summary>
+public class RequestBase
+{
+}

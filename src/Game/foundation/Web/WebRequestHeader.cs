@@ -1,0 +1,23 @@
+namespace Vorel.Foundation.Web;
+
+public sealed class WebRequestHeader
+{
+    /// <summary>The bearer token shared by every request; set by the code that uses the stack. Never log it.</summary>
+    public static string? AccessToken { get; set; }
+
+    public bool Encrypted { get; set; }
+
+    public Dictionary<string, string> MakeHeader(string postData)
+    {
+        var header = new Dictionary<string, string> { ["Content-Type"] = "application/json" };
+        if (!string.IsNullOrEmpty(AccessToken))
+        {
+            header["Authorization"] = "Bearer " + AccessToken;
+        }
+        if (Encrypted)
+        {
+            header["Use-Enc"] = "true";
+        }
+        return header;
+    }
+}

@@ -1,0 +1,8 @@
+namespace TorvaneMine.Platform.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

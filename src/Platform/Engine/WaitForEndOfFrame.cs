@@ -1,0 +1,6 @@
+namespace TorvaneMine.Platform.Engine;
+
+/// <summary>Yielded by a routine: resume after this frame has been drawn.</summary>
+public sealed class WaitForEndOfFrame
+{
+}

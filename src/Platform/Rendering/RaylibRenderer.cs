@@ -1,0 +1,165 @@
+using System.Numerics;
+using Raylib_cs;
+using Rectangle = System.Drawing.Rectangle;
+
+namespace TorvaneMine.Platform.Rendering;
+
+/// <summary>Draws through raylib into the open window; needs the window to exist first.</summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int FontLoadSize = 96;
+
+    private readonly Stack<CanvasRect> clips = new();
+    private readonly Font font;
+    private readonly bool ownsFont;
+    private readonly float spacingPerSize;
+
+    /// <param name="fontPath">A TTF or OTF file, or none for raylib's built-in font.</param>
+    public RaylibRenderer(string? fontPath)
+    {
+        if (fontPath != null)
+        {
+            var codepoints = Enumerable.Range(32, 224).ToArray();
+            var loaded = Raylib.LoadFontEx(fontPath, FontLoadSize, codepoints, codepoints.Length);
+            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+                font = loaded;
+                ownsFont = true;
+                spacingPerSize = 0f;
+                return;
+            }
+        }
+        font = Raylib.GetFontDefault();
+        spacingPerSize = 0.1f;
+    }
+
+    public CanvasViewport Viewport { get; private set; } = new(540, 960);
+
+    public void BeginFrame(CanvasViewport viewport)
+    {
+        Viewport = viewport;
+        clips.Clear();
+        Raylib.BeginDrawing();
+    }
+
+    public void EndFrame()
+    {
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Clear(Rgba color) => Raylib.ClearBackground(ToColor(color));
+
+    public void FillRect(CanvasRect rect, Rgba color) => Raylib.DrawRectangleRec(ToPixelRect(rect), ToColor(color));
+
+    public void OutlineRect(CanvasRect rect, float thickness, Rgba color) =>
+        Raylib.DrawRectangleLinesEx(ToPixelRect(rect), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color) =>
+        Raylib.DrawLineEx(Viewport.ToPixels(from), Viewport.ToPixels(to), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
+
+    public void FillCircle(Vector2 center, float radius, Rgba color) =>
+        Raylib.DrawCircleV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
+
+    public void OutlineCircle(Vector2 center, float radius, Rgba color) =>
+        Raylib.DrawCircleLinesV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
+
+    public void Text(string text, Vector2 topLeft, float size, Rgba color)
+    {
+        var pixels = size * Viewport.Scale;
+        Raylib.DrawTextEx(font, text, Viewport.ToPixels(topLeft), pixels, pixels * spacingPerSize, ToColor(color));
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        var pixels = Math.Max(1f, size * Viewport.Scale);
+        return Raylib.MeasureTextEx(font, text, pixels, pixels * spacingPerSize) / Viewport.Scale;
+    }
+
+    public ITexture CreateTexture(int width, int height, ReadOnlySpan<Rgba> pixels)
+    {
+        if (pixels.Length != width * height)
+        {
+            throw new ArgumentException($"{pixels.Length} pixels do not fill {width} x {height}", nameof(pixels));
+        }
+        var image = Raylib.GenImageColor(width, height, Color.Blank);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UpdateTexture(texture, pixels);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new RaylibTexture(texture);
+    }
+
+    public void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint)
+    {
+        var raylibTexture = texture as RaylibTexture ?? throw new ArgumentException("Texture was not made by this renderer", nameof(texture));
+        Raylib.DrawTexturePro(
+            raylibTexture.Texture,
+            new Raylib_cs.Rectangle(source.X, source.Y, source.Width, source.Height),
+            ToPixelRect(destination),
+            Vector2.Zero,
+            0f,
+            ToColor(tint));
+    }
+
+    public void PushClip(CanvasRect rect)
+    {
+        var clip = clips.Count == 0 ? rect : clips.Peek().Intersect(rect);
+        clips.Push(clip);
+        ApplyClip(clip);
+    }
+
+    public void PopClip()
+    {
+        if (!clips.TryPop(out _))
+        {
+            throw new InvalidOperationException("No clip to pop");
+        }
+        if (clips.Count == 0)
+        {
+            Raylib.EndScissorMode();
+        }
+        else
+        {
+            ApplyClip(clips.Peek());
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    private void ApplyClip(CanvasRect clip)
+    {
+        var (x, y, w, h) = Viewport.ToPixels(clip);
+        Raylib.BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+    }
+
+    private Raylib_cs.Rectangle ToPixelRect(CanvasRect rect)
+    {
+        var (x, y, w, h) = Viewport.ToPixels(rect);
+        return new Raylib_cs.Rectangle(x, y, w, h);
+    }
+
+    private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private sealed class RaylibTexture(Texture2D texture) : ITexture
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public int Width => Texture.Width;
+
+        public int Height => Texture.Height;
+
+        public void Dispose() => Raylib.UnloadTexture(Texture);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace TorvaneMine.Platform.Rendering;
+
+/// <summary>An 8-bit colour with alpha.</summary>
+public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Rgba White = new(255, 255, 255);
+    public static readonly Rgba Black = new(0, 0, 0);
+    public static readonly Rgba Transparent = new(0, 0, 0, 0);
+
+    /// <summary>Reads "RRGGBB" or "RRGGBBAA" hexadecimal digits.</summary>
+    public static Rgba FromHex(string hex)
+    {
+        if (hex.Length is not (6 or 8) || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+        {
+            throw new FormatException($"\"{hex}\" is not a colour of 6 or 8 hexadecimal digits");
+        }
+        if (hex.Length == 6)
+        {
+            v = (v << 8) | 0xFF;
+        }
+        return new Rgba((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+    }
+
+    public Rgba WithAlpha(byte alpha) => this with { A = alpha };
+
+    /// <summary>Linear mix towards <paramref name="other"/>; 0 gives this colour, 1 the other.</summary>
+    public Rgba Lerp(Rgba other, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Rgba(Mix(R, other.R, t), Mix(G, other.G, t), Mix(B, other.B, t), Mix(A, other.A, t));
+    }
+
+    private static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
+}

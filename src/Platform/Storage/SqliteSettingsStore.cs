@@ -1,0 +1,223 @@
+using Microsoft.Data.Sqlite;
+
+namespace TorvaneMine.Platform.Storage;
+
+/// <summary>
+/// Settings kept in one SQLite table. Every value lives in memory; set and delete only queue a
+/// change, and <see cref="Save"/> writes all queued changes in one transaction, so a crash leaves
+/// the last saved state whole.
+/// </summary>
+public sealed class SqliteSettingsStore : ISettingsStore
+{
+    private readonly string filePath;
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SettingsValue> values;
+    // A null value marks a deleted key.
+    private readonly Dictionary<string, SettingsValue?> pending = new(StringComparer.Ordinal);
+    private bool clearAllPending;
+    private bool disposed;
+
+    private SqliteSettingsStore(string filePath, SqliteConnection connection, Dictionary<string, SettingsValue> values)
+    {
+        this.filePath = filePath;
+        this.connection = connection;
+        this.values = values;
+    }
+
+    /// <summary>Opens or creates the store file. Its folder must exist.</summary>
+    /// <exception cref="SettingsStoreException">The file cannot be opened or is not a sound settings file.</exception>
+    public static SqliteSettingsStore Open(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        var fullPath = Path.GetFullPath(filePath);
+        if (Directory.Exists(fullPath))
+        {
+            throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': it is a folder.");
+        }
+        var directory = Path.GetDirectoryName(fullPath);
+        if (directory != null && !Directory.Exists(directory))
+        {
+            throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': the folder '{directory}' does not exist.");
+        }
+
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = fullPath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Pooled connections would keep the file open after Dispose.
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            CheckIntegrity(connection);
+            Execute(connection, "PRAGMA journal_mode=WAL;");
+            Execute(connection, "PRAGMA synchronous=FULL;");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS settings (" +
+                "key TEXT PRIMARY KEY NOT NULL, " +
+                "int_value INTEGER, " +
+                "text_value TEXT, " +
+                "CHECK ((int_value IS NULL) <> (text_value IS NULL)));");
+            return new SqliteSettingsStore(fullPath, connection, Load(connection));
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or OverflowException)
+        {
+            connection.Dispose();
+            throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': {e.Message}", e);
+        }
+    }
+
+    public bool HasKey(string key)
+    {
+        ThrowIfDisposed();
+        return values.ContainsKey(key);
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ThrowIfDisposed();
+        return values.TryGetValue(key, out var v) && v.Int is int i ? i : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ThrowIfDisposed();
+        return values.TryGetValue(key, out var v) && v.Text is string s ? s : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Set(key, SettingsValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, SettingsValue.Of(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ThrowIfDisposed();
+        if (values.Remove(key))
+        {
+            pending[key] = null;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        values.Clear();
+        pending.Clear();
+        clearAllPending = true;
+    }
+
+    /// <summary>Writes every change since the last save in one transaction. On failure nothing is
+    /// written and the changes stay queued for the next save.</summary>
+    public void Save()
+    {
+        ThrowIfDisposed();
+        if (!clearAllPending && pending.Count == 0)
+        {
+            return;
+        }
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            if (clearAllPending)
+            {
+                using var clear = connection.CreateCommand();
+                clear.CommandText = "DELETE FROM settings;";
+                clear.ExecuteNonQuery();
+            }
+            using var upsert = connection.CreateCommand();
+            upsert.CommandText =
+                "INSERT INTO settings (key, int_value, text_value) VALUES ($key, $int, $text) " +
+                "ON CONFLICT(key) DO UPDATE SET int_value = excluded.int_value, text_value = excluded.text_value;";
+            var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+            var upsertInt = upsert.Parameters.Add("$int", SqliteType.Integer);
+            var upsertText = upsert.Parameters.Add("$text", SqliteType.Text);
+            using var delete = connection.CreateCommand();
+            delete.CommandText = "DELETE FROM settings WHERE key = $key;";
+            var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+            foreach (var (key, change) in pending)
+            {
+                if (change is SettingsValue value)
+                {
+                    upsertKey.Value = key;
+                    upsertInt.Value = value.Int is int i ? i : DBNull.Value;
+                    upsertText.Value = value.Text is string s ? s : DBNull.Value;
+                    upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    deleteKey.Value = key;
+                    delete.ExecuteNonQuery();
+                }
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException e)
+        {
+            throw new SettingsStoreException($"Cannot save the settings file '{filePath}': {e.Message}", e);
+        }
+        pending.Clear();
+        clearAllPending = false;
+    }
+
+    /// <summary>Closes the file. Changes not saved are dropped, as after a crash.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        connection.Dispose();
+    }
+
+    private void Set(string key, SettingsValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        values[key] = value;
+        pending[key] = value;
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        var result = command.ExecuteScalar() as string;
+        if (result != "ok")
+        {
+            throw new InvalidDataException($"the file is damaged ({result ?? "no answer"}).");
+        }
+    }
+
+    private static Dictionary<string, SettingsValue> Load(SqliteConnection connection)
+    {
+        var loaded = new Dictionary<string, SettingsValue>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, int_value, text_value FROM settings;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            loaded[key] = reader.IsDBNull(1)
+                ? SettingsValue.Of(reader.GetString(2))
+                : SettingsValue.Of(checked((int)reader.GetInt64(1)));
+        }
+        return loaded;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using TorvaneMine.Platform.Engine;
+
+namespace TorvaneMine.Platform.Tests.Engine;
+
+[Collection("Global state")]
+public sealed class TransformTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void World_position_goes_through_the_parents_scale_rotation_and_position_and_back()
+    {
+        var parent = new SceneObject("p").Transform;
+        parent.LocalPosition = new Vector3(100, -220, 0);
+        parent.LocalScale = new Vector3(2, 2, 1);
+        parent.LocalRotation = 90;
+        var child = new SceneObject("c").Transform;
+        child.SetParent(parent);
+        child.LocalPosition = new Vector3(10, 0, 0);
+
+        AssertNear(new Vector3(100, -200, 0), child.Position);
+        child.Position = new Vector3(0, 0, 0);
+        AssertNear(new Vector3(0, 0, 0), child.Position);
+        AssertNear(new Vector3(110, 50, 0), child.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 1), child.LossyScale);
+    }
+
+    [Fact]
+    public void Setting_x_or_y_alone_keeps_the_other_axes()
+    {
+        var t = new SceneObject("t").Transform;
+        t.LocalPosition = new Vector3(1, 2, 3);
+        t.SetLocalX(7);
+        t.SetY(9);
+        Assert.Equal(new Vector3(7, 9, 3), t.LocalPosition);
+    }
+
+    [Fact]
+    public void An_object_cannot_become_a_child_of_its_own_descendant()
+    {
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        b.SetParent(a);
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(a));
+    }
+
+    [Fact]
+    public void Reparenting_moves_the_object_between_the_scene_top_and_its_parent()
+    {
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        b.Transform.SetParent(a.Transform);
+        Assert.DoesNotContain(b, host.Scene.Roots);
+        Assert.Same(b.Transform, a.Transform.GetChild(0));
+
+        b.Transform.SetParent(null);
+        Assert.Contains(b, host.Scene.Roots);
+        Assert.Equal(0, a.Transform.ChildCount);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+}
