@@ -1,0 +1,6 @@
+using User;
+
+namespace DefineStruct;
+
+/// <summary>A mine-area guide step completed.</summary>
+public class CompleteMineAreaGuideResult : UpgradeSingleResult<UserMineAreaGuide>;

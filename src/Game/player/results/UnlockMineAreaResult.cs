@@ -1,0 +1,6 @@
+using User;
+
+namespace DefineStruct;
+
+/// <summary>A mine area opened.</summary>
+public class UnlockMineAreaResult : UpgradeSingleResult<UserMineArea>;

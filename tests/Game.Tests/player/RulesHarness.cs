@@ -1,0 +1,54 @@
+using Table;
+using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
+using TorvaneMine.Services;
+
+namespace TorvaneMine.Game.Tests.Player;
+
+/// <summary>
+/// A rules service over a memory store, a manual clock and a seeded random generator, with its
+/// outside calls recorded. Use from a "Global state" test class; disposing restores the process.
+/// </summary>
+public sealed class RulesHarness : IDisposable
+{
+    public const int Seed = 20240501;
+
+    private readonly SaveFixture save = new();
+
+    public RulesHarness()
+    {
+        TableManager.Inst.Initialze();
+        UserManager.Reset();
+        ADPopup.ActiveExternalAD = false;
+        Rules.Events = Events;
+        Rules.RandomFactory = () => new Random(Seed);
+    }
+
+    public static DateTime Start => SaveFixture.Start;
+
+    public UserManager Rules => UserManager.Inst;
+
+    public UserField Field => Rules.Document;
+
+    public RecordingRulesEvents Events { get; } = new();
+
+    public ManualUtcClock Clock => save.Clock;
+
+    public MemorySettingsStore Store => save.Store;
+
+    public TableManager Tables => TableManager.Inst;
+
+    public void AdvanceSeconds(double seconds) => Clock.AdvanceSeconds(seconds);
+
+    /// <summary>Sets the amount held of a resource.</summary>
+    public void SetResource(int resourceId, System.Numerics.BigInteger amount) =>
+        Field.UserResourceList.Single(row => row.ResourceId == resourceId).Amount = amount;
+
+    public void Dispose()
+    {
+        UserManager.Reset();
+        ADPopup.ActiveExternalAD = false;
+        save.Dispose();
+    }
+}
