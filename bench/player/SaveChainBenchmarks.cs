@@ -14,7 +14,7 @@ namespace TorvaneMine.Bench.Player;
 public class SaveChainBenchmarks
 {
     /// <summary>Opens the store under test at a database path.</summary>
-    public static Func<string, ISettingsStore> OpenStore { get; set; } = _ => new MemorySettingsStore();
+    public static Func<string, ISettingsStore> OpenStore { get; set; } = SqliteSettingsStore.Open;
 
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 

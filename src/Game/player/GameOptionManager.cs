@@ -1,4 +1,4 @@
-using TorvaneMine.Platform.Storage;
+using Foundation;
 
 namespace TorvaneMine.Player;
 
@@ -9,9 +9,9 @@ public sealed class GameOptionManager
 
     public static GameOptionManager Inst => inst ??= new GameOptionManager();
 
-    public readonly Flag SFXMute = new("Option.SfxMute");
-    public readonly Flag BGMMute = new("Option.BGMMute");
-    public readonly Flag LocalPushDisable = new("Option.LocalPushDisable");
+    public readonly PlayerPrefsWrapBool SFXMute = new("Option.SfxMute");
+    public readonly PlayerPrefsWrapBool BGMMute = new("Option.BGMMute");
+    public readonly PlayerPrefsWrapBool LocalPushDisable = new("Option.LocalPushDisable");
 
     private GameOptionManager()
     {
@@ -19,15 +19,4 @@ public sealed class GameOptionManager
 
     internal static void Reset() => inst = null;
 
-    /// <summary>One boolean setting, stored as the integer 1 or 0 and saved at once.</summary>
-    public sealed class Flag(string key)
-    {
-        public bool Get(bool defaultValue) => Settings.Store.GetInt(key, defaultValue ? 1 : 0) == 1;
-
-        public void Set(bool value)
-        {
-            Settings.Store.SetInt(key, value ? 1 : 0);
-            Settings.Store.Save();
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.IO.Compression;
@@ -21,6 +22,10 @@ public static class UserBinary
 
     /// <summary>Where an unreadable current save is parked before a new save replaces it.</summary>
     public const string SaveBrokenKey = "UserBinaryBroken";
+
+    private static readonly PlayerPrefsWrapString savePrefs = new(SaveKey);
+    private static readonly PlayerPrefsWrapString saveBackPrefs = new(SaveBackKey);
+    private static readonly PlayerPrefsWrapString saveBrokenPrefs = new(SaveBrokenKey);
 
     // Bounds what a damaged or hostile save can make us allocate.
     public const int MaxDocumentBytes = 64 * 1024 * 1024;
@@ -57,21 +62,21 @@ public static class UserBinary
         field.SaveDate = now;
         var text = Convert.ToBase64String(UserFieldToBytes(field));
 
-        if (Exist(SaveKey))
+        if (savePrefs.Exist())
         {
-            var stored = Get(SaveKey);
+            var stored = savePrefs.Get("");
             if (IsReadable(stored))
             {
-                Set(SaveBackKey, stored);
+                saveBackPrefs.Set(stored);
             }
             else
             {
                 // Keep the good backup; the unreadable text is parked, not lost.
-                Set(SaveBrokenKey, stored);
+                saveBrokenPrefs.Set(stored);
                 LogWarning("Save: the stored save was unreadable; kept it under " + SaveBrokenKey + " and left the backup as it was.");
             }
         }
-        Set(SaveKey, text);
+        savePrefs.Set(text);
         lastGoodText = text;
     }
 
@@ -80,18 +85,18 @@ public static class UserBinary
     {
         RequireKey();
         lastGoodText = null;
-        if (!Exist(SaveKey))
+        if (!savePrefs.Exist())
         {
             return New(now);
         }
 
-        var current = Get(SaveKey);
+        var current = savePrefs.Get("");
         if (TryLoad(current, now, out var field))
         {
             lastGoodText = current;
             return field;
         }
-        if (Exist(SaveBackKey) && TryLoad(Get(SaveBackKey), now, out field))
+        if (saveBackPrefs.Exist() && TryLoad(saveBackPrefs.Get(""), now, out field))
         {
             LogWarning("Load: the current save was unreadable; loaded the backup.");
             return field;
@@ -223,17 +228,6 @@ public static class UserBinary
     }
 
     private static void DefaultLog(string message) => Console.Error.WriteLine(message);
-
-    // The three calls below follow the string settings wrapper: every write is saved at once.
-    private static bool Exist(string name) => Settings.Store.HasKey(name);
-
-    private static string Get(string name) => Settings.Store.GetString(name, "");
-
-    private static void Set(string name, string value)
-    {
-        Settings.Store.SetString(name, value);
-        Settings.Store.Save();
-    }
 
     /// <summary>Reads through to an inner stream and fails once more than the cap was read.</summary>
     private sealed class CappedReadStream(Stream inner, long cap) : Stream

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
@@ -54,7 +55,7 @@ public sealed class GameOptionManagerTests : IDisposable
         Assert.False(GameOptionManager.Inst.SFXMute.Get(true));
     }
 
-    private static GameOptionManager.Flag Flag(GameOptionManager options, string key) => key switch
+    private static PlayerPrefsWrapBool Flag(GameOptionManager options, string key) => key switch
     {
         "Option.SfxMute" => options.SFXMute,
         "Option.BGMMute" => options.BGMMute,

@@ -12,13 +12,13 @@ internal static class ConfigAssetCatalog
     public const string UIAtlas = "UIAtlas";
 
     // Mine areas 1 to 5: the gold, amethyst, garnet, jade and blue diamond planets.
-    private static readonly (string Mineral, ConfigColor Roof)[] Areas =
+    private static readonly (string Theme, ConfigColor Roof)[] Areas =
     [
-        ("Mineral_Gold", new ConfigColor(0.55f, 0.42f, 0.25f, 1f)),
-        ("Mineral_Amethyst", new ConfigColor(0.42f, 0.30f, 0.55f, 1f)),
-        ("Mineral_Garnet", new ConfigColor(0.55f, 0.25f, 0.27f, 1f)),
-        ("Mineral_Jade", new ConfigColor(0.26f, 0.50f, 0.38f, 1f)),
-        ("Mineral_BlueDiamond", new ConfigColor(0.27f, 0.40f, 0.60f, 1f)),
+        ("Gold", new ConfigColor(0.55f, 0.42f, 0.25f, 1f)),
+        ("Amethyst", new ConfigColor(0.42f, 0.30f, 0.55f, 1f)),
+        ("Garnet", new ConfigColor(0.55f, 0.25f, 0.27f, 1f)),
+        ("Jade", new ConfigColor(0.26f, 0.50f, 0.38f, 1f)),
+        ("BlueDiamond", new ConfigColor(0.27f, 0.40f, 0.60f, 1f)),
     ];
 
     private static readonly Dictionary<string, object> assets = Build();
@@ -39,7 +39,7 @@ internal static class ConfigAssetCatalog
 #endif
             },
             // The default look and icons are those of the first mine area and its currency.
-            ["Config/MineArea/0"] = MineArea(1, Areas[0].Roof),
+            ["Config/MineArea/0"] = MineArea(Areas[0].Theme, Areas[0].Roof),
             ["Config/Currency/0"] = Currency("Currency_GemCash"),
             ["Config/Currency/1"] = Currency("Currency_GemCash"),
             ["Config/Currency/2"] = Currency("Currency_IceCash"),
@@ -49,33 +49,33 @@ internal static class ConfigAssetCatalog
         for (var i = 0; i < Areas.Length; i++)
         {
             var id = i + 1;
-            built["Config/MineArea/" + Text(id)] = MineArea(id, Areas[i].Roof);
-            built["Config/Mineral/" + Text(id)] = new MineralResourceConfig { MineralAtlas = UIAtlas, MineralSpriteName = Areas[i].Mineral };
+            built["Config/MineArea/" + Text(id)] = MineArea(Areas[i].Theme, Areas[i].Roof);
+            built["Config/Mineral/" + Text(id)] = new MineralResourceConfig { MineralAtlas = UIAtlas, MineralSpriteName = "Mineral_" + Areas[i].Theme };
         }
         return built;
     }
 
-    private static MineAreaResourceConfig MineArea(int look, ConfigColor roof)
+    private static MineAreaResourceConfig MineArea(string theme, ConfigColor roof)
     {
-        var suffix = "_" + Text(look);
+        var suffix = "_" + theme;
         return new MineAreaResourceConfig
         {
             BGAtlas = MineAreaAtlas,
-            BGSpriteName = "MineAreaBG" + suffix,
+            BGSpriteName = "MineBG" + suffix,
             GroundBGAtlas = MineAreaAtlas,
-            GroundBGSpriteNameList = ["GroundBG" + suffix + "_1", "GroundBG" + suffix + "_2", "GroundBG" + suffix + "_3"],
+            GroundBGSpriteNameList = ["Ground_Sky" + suffix, "Ground_Hills" + suffix, "Ground_Surface"],
             BarrierBGAtlas = MineAreaAtlas,
-            BarrierBGSpriteName = "BarrierBG" + suffix,
+            BarrierBGSpriteName = "Barrier_Rock",
             TopTunnelCeilingAtlas = MineAreaAtlas,
-            TopTunnelCeilingSpriteName = "TopTunnelCeiling" + suffix,
+            TopTunnelCeilingSpriteName = "Ceiling_Top",
             TopTunnelCeilingRoofColor = roof,
             TunnelCeilingAtlas = MineAreaAtlas,
-            TunnelCeilingSpriteName = "TunnelCeiling" + suffix,
-            TunnelResourceTextureList = ["TunnelOre" + suffix + "_1", "TunnelOre" + suffix + "_2", "TunnelOre" + suffix + "_3"],
-            MovingTexture = "ResourceMoving" + suffix,
-            GetUdWorkerResouce10 = "UDWorkerCargo10" + suffix,
-            GetUdWorkerResouce20 = "UDWorkerCargo20" + suffix,
-            GetGdWorkerResouce = "GDWorkerCargo" + suffix,
+            TunnelCeilingSpriteName = "Ceiling_Tunnel",
+            TunnelResourceTextureList = ["OrePile" + suffix + "_1", "OrePile" + suffix + "_2", "OrePile" + suffix + "_3"],
+            MovingTexture = "MovingOre" + suffix,
+            GetUdWorkerResouce10 = "Cargo" + suffix + "_Small",
+            GetUdWorkerResouce20 = "Cargo" + suffix + "_Large",
+            GetGdWorkerResouce = "Cargo" + suffix + "_Sack",
         };
     }
 
@@ -84,7 +84,7 @@ internal static class ConfigAssetCatalog
         IconAtlas = UIAtlas,
         IconSpriteName = icon,
         IconBigAtlas = UIAtlas,
-        IconBigSpriteName = icon + "_Big",
+        IconBigSpriteName = icon,
     };
 
     private static string Text(int id) => id.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.Tables.Config;
@@ -136,4 +137,28 @@ public sealed class AssetConfigTests : IDisposable
 
     [Fact]
     public void NoOreTextureWithoutTextures() => Assert.Null(new MineAreaResourceConfig().GetTunnelResourceTexture(1));
+
+    [Fact]
+    public void EverySpriteTheConfigurationsNameIsPaintedByTheAtlas()
+    {
+        var names = new List<string>();
+        for (var id = 0; id <= 5; id++)
+        {
+            var area = MineAreaResourceConfig.Load(id)!;
+            names.AddRange([area.BGSpriteName, area.TopTunnelCeilingSpriteName, area.TunnelCeilingSpriteName, area.BarrierBGSpriteName,
+                area.MovingTexture, area.GetUdWorkerResouce10, area.GetUdWorkerResouce20, area.GetGdWorkerResouce]);
+            names.AddRange(area.GroundBGSpriteNameList);
+            names.AddRange(area.TunnelResourceTextureList);
+            if (id > 0)
+            {
+                names.Add(MineralResourceConfig.Load(id)!.MineralSpriteName);
+            }
+        }
+        foreach (var currency in new[] { 1, 2, 3, 1000 })
+        {
+            names.Add(CurrencyResourceConfig.Load(currency)!.IconSpriteName);
+        }
+
+        Assert.All(names, name => Assert.True(SpriteAtlas.Has(name), $"{name} has no painter"));
+    }
 }

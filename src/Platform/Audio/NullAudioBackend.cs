@@ -1,0 +1,31 @@
+namespace TorvaneMine.Platform.Audio;
+
+/// <summary>The backend without an audio device (headless runs, tests): it plays nothing and records every play.</summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    private readonly List<string> loaded = [];
+    private readonly List<SoundPlay> plays = [];
+
+    public bool HasDevice => false;
+
+    public IReadOnlyList<string> Loaded => loaded;
+
+    public IReadOnlyList<SoundPlay> Plays => plays;
+
+    public SoundId Load(string name, PcmSound sound)
+    {
+        loaded.Add(name);
+        return new SoundId(loaded.Count - 1, name);
+    }
+
+    public void Play(SoundId sound, float volume, float pitch)
+    {
+        if ((uint)sound.Index >= (uint)loaded.Count || loaded[sound.Index] != sound.Name)
+            throw new ArgumentException($"Sound '{sound.Name}' was not loaded by this backend.", nameof(sound));
+        plays.Add(new SoundPlay(sound.Name, volume, pitch));
+    }
+
+    public void Dispose()
+    {
+    }
+}

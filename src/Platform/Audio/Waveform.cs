@@ -1,0 +1,9 @@
+namespace TorvaneMine.Platform.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
