@@ -1,4 +1,5 @@
 using System.Globalization;
+using Compound;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Sdk;
@@ -30,8 +31,8 @@ public static class LocalPushWrapper
     public static bool initialized { get; private set; }
 
     /// <summary>
-    /// The current mine area's next purchase, from the player rules (the area view's open delay at
-    /// the player's amount of its resource); none while the rules are not wired in.
+    /// The current mine area's next purchase, from the player rules (<see cref="PushOpenDelay.Of"/>
+    /// with the current area view and the player's amount of its resource); none until wired in.
     /// </summary>
     public static Func<UserField, PushOpenDelay?> OpenDelaySource { get; set; } = _ => null;
 
@@ -56,16 +57,16 @@ public static class LocalPushWrapper
             }
         }
 
-        if (OpenDelaySource(userField) is { } delay && delay.Type != PushOpenDelay.Kind.None && delay.Seconds > 0)
+        if (OpenDelaySource(userField) is { } next && next.Delay.OpenDelayType != MineAreaData.OpenDelayType.None && next.Delay.Seconds > 0)
         {
-            var wait = TimeSpan.FromSeconds(Math.Max(MinimumPurchaseDelaySeconds, delay.Seconds));
-            if (delay.Type == PushOpenDelay.Kind.Barrier)
+            var wait = TimeSpan.FromSeconds(Math.Max(MinimumPurchaseDelaySeconds, next.Delay.Seconds));
+            if (next.Delay.OpenDelayType == MineAreaData.OpenDelayType.Barrier)
             {
-                RegistPush(wait, BarrierTitle, string.Format(CultureInfo.InvariantCulture, BarrierMessage, delay.MineAreaName));
+                RegistPush(wait, BarrierTitle, string.Format(CultureInfo.InvariantCulture, BarrierMessage, next.MineAreaName));
             }
             else
             {
-                RegistPush(wait, MineTunnelTitle, string.Format(CultureInfo.InvariantCulture, MineTunnelMessage, delay.MineAreaName));
+                RegistPush(wait, MineTunnelTitle, string.Format(CultureInfo.InvariantCulture, MineTunnelMessage, next.MineAreaName));
             }
         }
 

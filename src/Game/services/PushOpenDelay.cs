@@ -1,13 +1,11 @@
+using System.Numerics;
+using Compound;
+
 namespace TorvaneMine.Services;
 
-/// <summary>The next purchase of the current mine area and how long its managed income takes to pay for it.</summary>
-public readonly record struct PushOpenDelay(PushOpenDelay.Kind Type, int Seconds, string MineAreaName)
+/// <summary>The current mine area's next purchase, with the area's name for the notice.</summary>
+public readonly record struct PushOpenDelay(MineAreaData.OpenDelay Delay, string MineAreaName)
 {
-    /// <summary>Same values as the mine area's open-delay kinds.</summary>
-    public enum Kind
-    {
-        None = 0,
-        MineTunnel = 1,
-        Barrier = 2,
-    }
+    /// <summary>The area view's wait until the player's <paramref name="amount"/> of its resource pays for the next purchase.</summary>
+    public static PushOpenDelay Of(MineAreaData area, BigInteger amount) => new(area.GetOpenDelay(amount), area.MineArea.Name);
 }

@@ -1,3 +1,4 @@
+using Compound;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Player;
 using TorvaneMine.Services;
@@ -26,7 +27,7 @@ public sealed class LocalPushWrapperTests : IDisposable
     {
         GameOptionManager.Inst.LocalPushDisable.Set(true);
         AddBarrierTimer(1, now.AddMinutes(5));
-        LocalPushWrapper.OpenDelaySource = _ => new PushOpenDelay(PushOpenDelay.Kind.Barrier, 600, "Gem");
+        LocalPushWrapper.OpenDelaySource = _ => new PushOpenDelay(new MineAreaData.OpenDelay(MineAreaData.OpenDelayType.Barrier, 600), "Gem");
 
         LocalPushWrapper.ClearAllPush();
         LocalPushWrapper.RegistPushUserField(field, now);
@@ -50,13 +51,13 @@ public sealed class LocalPushWrapperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PushOpenDelay.Kind.MineTunnel, 600, 3600, "A shaft available to open !", "New shaft available on Gem Mine")]
-    [InlineData(PushOpenDelay.Kind.Barrier, 7200, 7200, "Barrier unlockable !", "Barrier unlockable on Gem Mine")]
-    [InlineData(PushOpenDelay.Kind.Barrier, 0, 0, null, null)]
-    [InlineData(PushOpenDelay.Kind.None, 9000, 0, null, null)]
-    public void The_next_purchase_is_announced_no_sooner_than_an_hour(PushOpenDelay.Kind kind, int seconds, int delay, string? title, string? message)
+    [InlineData(MineAreaData.OpenDelayType.MineTunnel, 600, 3600, "A shaft available to open !", "New shaft available on Gem Mine")]
+    [InlineData(MineAreaData.OpenDelayType.Barrier, 7200, 7200, "Barrier unlockable !", "Barrier unlockable on Gem Mine")]
+    [InlineData(MineAreaData.OpenDelayType.Barrier, 0, 0, null, null)]
+    [InlineData(MineAreaData.OpenDelayType.None, 9000, 0, null, null)]
+    public void The_next_purchase_is_announced_no_sooner_than_an_hour(MineAreaData.OpenDelayType kind, int seconds, int delay, string? title, string? message)
     {
-        LocalPushWrapper.OpenDelaySource = _ => new PushOpenDelay(kind, seconds, "Gem Mine");
+        LocalPushWrapper.OpenDelaySource = _ => new PushOpenDelay(new MineAreaData.OpenDelay(kind, seconds), "Gem Mine");
 
         LocalPushWrapper.RegistPushUserField(field, now);
 
