@@ -4,6 +4,7 @@ using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
+using TorvaneMine.Services;
 
 namespace TorvaneMine;
 
@@ -69,6 +70,8 @@ public static class Program
             UserBinary.SetKey(new SaveKeyProvider(dataDir).GetKey());
             UserBinary.LogWarning = Log.Warning;
             PlatformSdk.UseDesktop(dataDir, Settings.Store, AppVersion(), BundleIdentifier);
+            UserManager.Inst.Events = new ServiceRulesEvents();
+            LocalPushWrapper.OpenDelaySource = _ => NextPurchase();
         }
         catch (Exception e)
         {
@@ -95,6 +98,18 @@ public static class Program
         {
             Settings.Store.Dispose();
         }
+    }
+
+    // The next-purchase notice needs a loaded document; before that no such notice is scheduled.
+    private static PushOpenDelay? NextPurchase()
+    {
+        var rules = UserManager.Inst;
+        if (!rules.IsInitialized())
+        {
+            return null;
+        }
+        var area = rules.GetCurrentMineAreaData();
+        return PushOpenDelay.Of(area, rules.GetResource(area.MineArea.ResourceId));
     }
 
     private static string AppVersion()
