@@ -29,14 +29,14 @@ internal static class ContactSheet
         }
         int height = y + rowHeight + Gap;
         var sheet = new PixelCanvas(SheetWidth, height);
-        sheet.Clear(new Rgba32(60, 60, 70));
+        sheet.Clear(new Rgba(60, 60, 70));
         foreach (var (image, px, py, w, h) in placed)
         {
             for (int sy = 0; sy < h; sy++)
                 for (int sx = 0; sx < w; sx++)
                 {
                     bool light = ((sx / 8) + (sy / 8)) % 2 == 0;
-                    sheet.SetPixel(px + sx, py + sy, light ? new Rgba32(200, 200, 200) : new Rgba32(160, 160, 160));
+                    sheet.SetPixel(px + sx, py + sy, light ? new Rgba(200, 200, 200) : new Rgba(160, 160, 160));
                     sheet.BlendPixel(px + sx, py + sy, Sample(image, sx * image.Width / w, sy * image.Height / h, image.Width / w));
                 }
         }
@@ -44,7 +44,7 @@ internal static class ContactSheet
     }
 
     // Box filter over the source pixels a shrunken cell covers.
-    private static Rgba32 Sample(SpriteImage image, int x, int y, int step)
+    private static Rgba Sample(SpriteImage image, int x, int y, int step)
     {
         step = Math.Max(1, step);
         float r = 0, g = 0, b = 0, a = 0;
@@ -61,7 +61,7 @@ internal static class ContactSheet
                 n++;
             }
         if (a <= 0)
-            return Rgba32.Transparent;
-        return new Rgba32((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)(a / n));
+            return Rgba.Transparent;
+        return new Rgba((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)(a / n));
     }
 }

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Device;
 
 namespace Vorel.Foundation;
@@ -6,9 +6,9 @@ namespace Vorel.Foundation;
 /// <summary>
 /// Runs callbacks again and again every whole number of seconds on the UTC wall clock.
 /// A task that fell behind catches up one run per frame; pauses nest and keep each task's time left.
-/// The frame loop drives it through <see cref="Update"/>.
+/// It lives on a scene object of its own that survives scene reloads.
 /// </summary>
-public sealed class TaskScheduler
+public sealed class TaskScheduler : Component
 {
     public sealed class Task
     {
@@ -29,7 +29,18 @@ public sealed class TaskScheduler
     private int nextId = 1;
     private int pauseStack;
 
-    public static TaskScheduler Instance => instance ??= new TaskScheduler();
+    public static TaskScheduler Instance
+    {
+        get
+        {
+            if (instance == null || instance.IsDestroyed)
+            {
+                var holder = new SceneObject(nameof(TaskScheduler)) { KeepAcrossReload = true };
+                instance = holder.AddComponent<TaskScheduler>();
+            }
+            return instance;
+        }
+    }
 
     public int RegisterScheduledTask(Action task, int intervalSeconds)
     {
@@ -78,8 +89,10 @@ public sealed class TaskScheduler
         }
     }
 
+    protected override void Update() => RunDueTasks();
+
     /// <summary>One pass per frame. Walks a snapshot of the ids, so callbacks may add or remove tasks.</summary>
-    public void Update()
+    public void RunDueTasks()
     {
         if (pauseStack > 0)
         {
@@ -103,7 +116,7 @@ public sealed class TaskScheduler
             }
             catch (Exception failure)
             {
-                Trace.TraceError($"Scheduled task {task.Id} failed: {failure}");
+                Log.Error($"Scheduled task {task.Id} failed: {failure}");
             }
             task.LastInvokedTime = due;
         }

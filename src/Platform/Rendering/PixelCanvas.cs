@@ -27,13 +27,13 @@ public sealed class PixelCanvas
 
     private delegate float DistanceField(float x, float y);
 
-    public Rgba32 GetPixel(int x, int y)
+    public Rgba GetPixel(int x, int y)
     {
         int i = Index(x, y);
-        return new Rgba32(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return new Rgba(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
-    public void SetPixel(int x, int y, Rgba32 colour)
+    public void SetPixel(int x, int y, Rgba colour)
     {
         int i = Index(x, y);
         Pixels[i] = colour.R;
@@ -43,7 +43,7 @@ public sealed class PixelCanvas
     }
 
     /// <summary>Lays <paramref name="colour"/> over the pixel with the given coverage (0 to 1); outside pixels are ignored.</summary>
-    public void BlendPixel(int x, int y, Rgba32 colour, float coverage = 1f)
+    public void BlendPixel(int x, int y, Rgba colour, float coverage = 1f)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height)
             return;
@@ -60,7 +60,7 @@ public sealed class PixelCanvas
         Pixels[i + 3] = (byte)MathF.Round(oa * 255f);
     }
 
-    public void Clear(Rgba32 colour)
+    public void Clear(Rgba colour)
     {
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)

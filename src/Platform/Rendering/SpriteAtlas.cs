@@ -40,10 +40,10 @@ public sealed class SpriteAtlas
     {
         log($"Sprite '{name}' is not in the atlas; drawing a placeholder.");
         var canvas = new PixelCanvas(PlaceholderSize, PlaceholderSize);
-        var magenta = new Rgba32(255, 0, 255);
+        var magenta = new Rgba(255, 0, 255);
         for (int y = 0; y < PlaceholderSize; y++)
             for (int x = 0; x < PlaceholderSize; x++)
-                canvas.SetPixel(x, y, ((x / 8) + (y / 8)) % 2 == 0 ? magenta : Rgba32.Black);
+                canvas.SetPixel(x, y, ((x / 8) + (y / 8)) % 2 == 0 ? magenta : Rgba.Black);
         return new SpriteImage(name, PlaceholderSize, PlaceholderSize, canvas.Pixels, SpriteBorder.None, isPlaceholder: true);
     }
 }

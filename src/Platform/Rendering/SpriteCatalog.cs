@@ -144,10 +144,10 @@ public static class SpriteCatalog
         Add("ui_white", 8, 8, UiSprites.White);
         Add("ui_button_green", 160, 72, c => UiSprites.Button(c, Green), 28);
         Add("ui_button_blue", 160, 72, c => UiSprites.Button(c, Blue), 28);
-        Add("ui_button_yellow", 160, 72, c => UiSprites.Button(c, Rgba32.FromHex(0xF6B826)), 28);
+        Add("ui_button_yellow", 160, 72, c => UiSprites.Button(c, Rgba.FromHex(0xF6B826)), 28);
         Add("ui_button_red", 160, 72, c => UiSprites.Button(c, Red), 28);
-        Add("ui_button_purple", 160, 72, c => UiSprites.Button(c, Rgba32.FromHex(0x9A5AD8)), 28);
-        Add("ui_button_disabled", 160, 72, c => UiSprites.Button(c, Rgba32.FromHex(0x9AA4AE)), 28);
+        Add("ui_button_purple", 160, 72, c => UiSprites.Button(c, Rgba.FromHex(0x9A5AD8)), 28);
+        Add("ui_button_disabled", 160, 72, c => UiSprites.Button(c, Rgba.FromHex(0x9AA4AE)), 28);
         Add("ui_button_close", 64, 64, UiSprites.CloseButton);
         Add("ui_popup_frame", 256, 256, UiSprites.PopupFrame, 52);
         Sliced("ui_popup_title", 320, 80, UiSprites.TitleRibbon, new SpriteBorder(64, 0, 64, 0));
@@ -175,10 +175,10 @@ public static class SpriteCatalog
         Add("ui_skill_button", 96, 96, UiSprites.SkillButton);
         Add("ui_icon_worldmap", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Globe(c, x, y, s, l)));
         Add("ui_icon_shop", 72, 72, UiSprites.Cart);
-        Add("ui_icon_manager", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Person(c, x, y, s, l, Rgba32.FromHex(0x2E2E3A))));
-        Add("ui_icon_boost", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Rocket(c, x, y, s, l, Rgba32.FromHex(0xF4F4F4))));
+        Add("ui_icon_manager", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Person(c, x, y, s, l, Rgba.FromHex(0x2E2E3A))));
+        Add("ui_icon_boost", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Rocket(c, x, y, s, l, Rgba.FromHex(0xF4F4F4))));
         Add("ui_icon_options", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gear(c, x, y, s, l, Steel)));
-        Add("ui_icon_daily", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gift(c, x, y, s, l, Rgba32.FromHex(0xE84C8A))));
+        Add("ui_icon_daily", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gift(c, x, y, s, l, Rgba.FromHex(0xE84C8A))));
         Add("ui_icon_summary", 72, 72, UiSprites.Clipboard);
         Add("ui_icon_inventory", 72, 72, UiSprites.Backpack);
         return t;

@@ -13,9 +13,9 @@ public static class LabelMarkup
     public static IReadOnlyList<MarkupRun> Parse(string text)
     {
         var runs = new List<MarkupRun>();
-        var colours = new Stack<Rgba32>();
+        var colours = new Stack<Rgba>();
         var pending = new StringBuilder();
-        Rgba32? Current() => colours.Count > 0 ? colours.Peek() : null;
+        Rgba? Current() => colours.Count > 0 ? colours.Peek() : null;
 
         void Flush()
         {
@@ -41,7 +41,7 @@ public static class LabelMarkup
                     i += 3;
                     continue;
                 }
-                if (i + 7 < text.Length && text[i + 7] == ']' && Rgba32.TryParseHex6(text.AsSpan(i + 1, 6), out var colour))
+                if (i + 7 < text.Length && text[i + 7] == ']' && Rgba.TryParseHex6(text.AsSpan(i + 1, 6), out var colour))
                 {
                     Flush();
                     colours.Push(colour);

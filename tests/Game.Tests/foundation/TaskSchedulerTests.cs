@@ -1,4 +1,5 @@
 using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Engine;
 using Scheduler = Vorel.Foundation.TaskScheduler;
 
 namespace TorvaneMine.Game.Tests.Foundation;
@@ -42,7 +43,7 @@ public sealed class TaskSchedulerTests : IDisposable
         clock.Advance(TimeSpan.FromSeconds(5));
         for (var frame = 0; frame < 5; frame++)
         {
-            scheduler.Update();
+            scheduler.RunDueTasks();
             Assert.Equal(2 + frame, runs);
         }
         Frame(0.1);
@@ -145,7 +146,7 @@ public sealed class TaskSchedulerTests : IDisposable
         scheduler.RegisterScheduledTask(() => otherRuns++, 1);
 
         Frame(1);
-        scheduler.Update();
+        scheduler.RunDueTasks();
 
         Assert.Equal(1, failures);
         Assert.Equal(1, otherRuns);
@@ -195,18 +196,29 @@ public sealed class TaskSchedulerTests : IDisposable
     }
 
     [Fact]
-    public void The_process_scheduler_is_made_once_until_reset()
+    public void The_process_scheduler_lives_on_its_own_object_across_reloads_and_runs_every_frame()
     {
+        using var host = new HeadlessHost();
         var instance = Scheduler.Instance;
+        var runs = 0;
+        instance.RegisterScheduledTask(() => runs++, 1);
 
         Assert.Same(instance, Scheduler.Instance);
-        Scheduler.ResetInstance();
+        Assert.Equal("TaskScheduler", instance.SceneObject.Name);
+        Assert.True(instance.SceneObject.KeepAcrossReload);
+
+        host.Frames(1);
+        clock.AdvanceSeconds(1);
+        host.Frames(1);
+        Assert.Equal(1, runs);
+
+        instance.SceneObject.Destroy();
         Assert.NotSame(instance, Scheduler.Instance);
     }
 
     private void Frame(double seconds)
     {
         clock.Advance(TimeSpan.FromTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond)));
-        scheduler.Update();
+        scheduler.RunDueTasks();
     }
 }

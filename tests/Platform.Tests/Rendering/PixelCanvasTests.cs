@@ -5,8 +5,8 @@ namespace TorvaneMine.Platform.Tests.Rendering;
 
 public class PixelCanvasTests
 {
-    private static readonly Rgba32 Red = new(255, 0, 0);
-    private static readonly Rgba32 Blue = new(0, 0, 255);
+    private static readonly Rgba Red = new(255, 0, 0);
+    private static readonly Rgba Blue = new(0, 0, 255);
 
     [Fact]
     public void Filled_rect_covers_its_pixels_and_nothing_else()

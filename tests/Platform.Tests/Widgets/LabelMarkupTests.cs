@@ -30,7 +30,7 @@ public class LabelMarkupTests
     {
         var run = Assert.Single(LabelMarkup.Parse("[12AB34]x"));
 
-        Assert.Equal(new Rgba32(0x12, 0xAB, 0x34, 255), run.Colour);
+        Assert.Equal(new Rgba(0x12, 0xAB, 0x34, 255), run.Colour);
     }
 
     private static string Describe(MarkupRun run) =>

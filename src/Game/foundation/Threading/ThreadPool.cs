@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TorvaneMine.Platform.Engine;
 
 namespace Vorel.Foundation.Threading;
 
@@ -103,7 +103,7 @@ public sealed class ThreadPool : Singleton<ThreadPool>
         }
         catch (Exception failure)
         {
-            Trace.TraceError($"Thread pool job failed: {failure}");
+            Log.Error($"Thread pool job failed: {failure}");
         }
         finally
         {

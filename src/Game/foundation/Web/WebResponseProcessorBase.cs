@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TorvaneMine.Platform.Engine;
 using System.Globalization;
 using System.Reflection;
 using Newtonsoft.Json;
@@ -49,7 +49,7 @@ public abstract class WebResponseProcessorBase
         }
         if (ctx.Protocol < 0 || ctx.Protocol >= protocolList.Length)
         {
-            Trace.TraceWarning($"Web response for request {requestKey} of unknown protocol {ctx.Protocol} ignored");
+            Log.Warning($"Web response for request {requestKey} of unknown protocol {ctx.Protocol} ignored");
             CleanupRequest(requestKey);
             return;
         }
@@ -146,7 +146,7 @@ public abstract class WebResponseProcessorBase
         var ctx = WebRequestManager.FindRequest(requestKey);
         if (ctx == null)
         {
-            Trace.TraceWarning($"Web response for unknown request key {requestKey} ignored");
+            Log.Warning($"Web response for unknown request key {requestKey} ignored");
         }
         return ctx;
     }

@@ -1,22 +1,19 @@
 using System.Collections;
+using TorvaneMine.Platform.Engine;
 
 namespace Vorel.Foundation.Web;
 
 /// <summary>
-/// Steps the web stack's routines once per frame on the main thread. One manager is registered at a time;
+/// Runs the web stack's routines on the main thread. One manager is registered at a time;
 /// without one no request can run.
 /// </summary>
-public sealed class WebTaskManager
+public sealed class WebTaskManager : Component
 {
     private static WebTaskManager? _singleton;
 
-    private readonly List<IEnumerator> routines = [];
-
-    public bool IsDestroyed { get; private set; }
-
     internal static WebTaskManager? Registered => _singleton is { IsDestroyed: false } live ? live : null;
 
-    public void Awake()
+    protected override void Awake()
     {
         if (Registered == null)
         {
@@ -28,47 +25,20 @@ public sealed class WebTaskManager
     public static bool StartTask(IEnumerator task)
     {
         var manager = Registered;
-        if (manager == null)
+        if (manager == null || !manager.SceneObject.ActiveInHierarchy || !manager.Enabled)
         {
             return false;
         }
-        manager.routines.Add(task);
-        manager.Step(task);
+        manager.StartCoroutine(task);
         return true;
     }
 
-    public static void ClearTasks() => Registered?.routines.Clear();
+    public static void ClearTasks() => Registered?.StopAllCoroutines();
 
-    /// <summary>Advances every routine by one step; a routine that finishes leaves the list.</summary>
-    public void Update()
-    {
-        foreach (var routine in routines.ToArray())
-        {
-            Step(routine);
-        }
-    }
+    protected override void OnDisable() => StopAllCoroutines();
 
-    public void OnDisable() => routines.Clear();
-
-    public void OnDestroy()
-    {
-        IsDestroyed = true;
-        routines.Clear();
-        _singleton = null;
-    }
+    protected override void OnDestroy() => _singleton = null;
 
     /// <summary>Forgets the registered manager, for tests.</summary>
     internal static void ResetRegistration() => _singleton = null;
-
-    private void Step(IEnumerator routine)
-    {
-        if (!routines.Contains(routine))
-        {
-            return;
-        }
-        if (!routine.MoveNext())
-        {
-            routines.Remove(routine);
-        }
-    }
 }

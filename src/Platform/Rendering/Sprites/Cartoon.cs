@@ -8,17 +8,17 @@ namespace TorvaneMine.Platform.Rendering.Sprites;
 /// </summary>
 internal static class Cartoon
 {
-    public static readonly Rgba32 Ink = Rgba32.FromHex(0x2B1D16);
-    public static readonly Rgba32 Shine = Rgba32.White.WithAlpha(140);
+    public static readonly Rgba Ink = Rgba.FromHex(0x2B1D16);
+    public static readonly Rgba Shine = Rgba.White.WithAlpha(140);
 
     /// <summary>Outline width for a sprite of this size.</summary>
     public static float Line(PixelCanvas c) => MathF.Max(2f, MathF.Min(c.Width, c.Height) / 24f);
 
-    public static Fill Body(Rgba32 colour) => Fill.Vertical(colour.Lighten(0.3f), colour.Darken(0.25f));
+    public static Fill Body(Rgba colour) => Fill.Vertical(colour.Lighten(0.3f), colour.Darken(0.25f));
 
     public static Vector2 V(float x, float y) => new(x, y);
 
-    public static void Ball(PixelCanvas c, float cx, float cy, float rx, float ry, Rgba32 colour, float line)
+    public static void Ball(PixelCanvas c, float cx, float cy, float rx, float ry, Rgba colour, float line)
     {
         c.FillEllipse(cx, cy, rx, ry, Body(colour));
         c.FillEllipse(cx - rx * 0.32f, cy - ry * 0.42f, rx * 0.3f, ry * 0.18f, Shine);
@@ -26,15 +26,15 @@ internal static class Cartoon
             c.StrokeEllipse(cx, cy, rx, ry, line, Ink);
     }
 
-    public static void Box(PixelCanvas c, float x, float y, float w, float h, float radius, Rgba32 colour, float line)
+    public static void Box(PixelCanvas c, float x, float y, float w, float h, float radius, Rgba colour, float line)
     {
         c.FillRoundedRect(x, y, w, h, radius, Body(colour));
-        c.FillRoundedRect(x + line * 1.5f, y + line * 1.2f, w - line * 3f, MathF.Max(1f, h * 0.22f), radius * 0.6f, Rgba32.White.WithAlpha(70));
+        c.FillRoundedRect(x + line * 1.5f, y + line * 1.2f, w - line * 3f, MathF.Max(1f, h * 0.22f), radius * 0.6f, Rgba.White.WithAlpha(70));
         if (line > 0f)
             c.StrokeRoundedRect(x, y, w, h, radius, line, Ink);
     }
 
-    public static void Shape(PixelCanvas c, ReadOnlySpan<Vector2> points, Rgba32 colour, float line)
+    public static void Shape(PixelCanvas c, ReadOnlySpan<Vector2> points, Rgba colour, float line)
     {
         c.FillPolygon(points, Body(colour));
         if (line > 0f)
@@ -42,7 +42,7 @@ internal static class Cartoon
     }
 
     /// <summary>A thick line with an ink rim.</summary>
-    public static void Rod(PixelCanvas c, float x0, float y0, float x1, float y1, float width, Rgba32 colour, float line)
+    public static void Rod(PixelCanvas c, float x0, float y0, float x1, float y1, float width, Rgba colour, float line)
     {
         c.DrawLine(x0, y0, x1, y1, width + line * 2f, Ink);
         c.DrawLine(x0, y0, x1, y1, width, colour);

@@ -7,8 +7,8 @@ namespace TorvaneMine.Platform.Rendering.Sprites;
 /// <summary>The mine's scenery: tunnel backs by level, storage boxes, ceilings, barrier, rock, surface, ore and cargo.</summary>
 internal static class MineSprites
 {
-    private static readonly Rgba32 RockLight = Rgba32.FromHex(0x8A6A4A);
-    private static readonly Rgba32 RockDark = Rgba32.FromHex(0x5A4030);
+    private static readonly Rgba RockLight = Rgba.FromHex(0x8A6A4A);
+    private static readonly Rgba RockDark = Rgba.FromHex(0x5A4030);
 
     /// <summary>A tunnel's back wall; higher levels get sturdier supports, more lamps and finer trim.</summary>
     public static void ShaftBack(PixelCanvas c, int level)
@@ -16,7 +16,7 @@ internal static class MineSprites
         float w = c.Width, h = c.Height, line = 3f;
         Grain(c, RockLight, RockDark, 11 + level);
         float top = h * 0.14f, bottom = h * 0.9f;
-        var cave = Rgba32.FromHex(level >= 7 ? 0x6A5A4A : 0x4A3426);
+        var cave = Rgba.FromHex(level >= 7 ? 0x6A5A4A : 0x4A3426);
         c.FillRoundedRect(8, top, w - 16, bottom - top, 22, Fill.Vertical(cave.Darken(0.35f), cave.Lighten(0.15f)));
         c.StrokeRoundedRect(8, top, w - 16, bottom - top, 22, line, Ink);
 
@@ -24,9 +24,9 @@ internal static class MineSprites
         {
             <= 2 => (Wood, Wood.Darken(0.3f)),
             <= 4 => (Wood.Darken(0.1f), Steel),
-            <= 6 => (Rgba32.FromHex(0x8A96A4), Rgba32.FromHex(0x5A6674)),
-            <= 8 => (Rgba32.FromHex(0x4A78B8), Rgba32.FromHex(0xD8E4F0)),
-            _ => (Rgba32.FromHex(0x6A5A8A), Gold),
+            <= 6 => (Rgba.FromHex(0x8A96A4), Rgba.FromHex(0x5A6674)),
+            <= 8 => (Rgba.FromHex(0x4A78B8), Rgba.FromHex(0xD8E4F0)),
+            _ => (Rgba.FromHex(0x6A5A8A), Gold),
         };
         float postWidth = level <= 2 ? 12f : 18f;
         int posts = 4;
@@ -48,9 +48,9 @@ internal static class MineSprites
         for (int i = 0; i < lamps; i++)
         {
             float x = 30 + postWidth + (i + 0.5f) * (w - 60 - postWidth * 2) / (posts - 1);
-            c.FillCircle(x, top + 26, 26, Rgba32.FromHex(0xFFE08A).WithAlpha(60));
+            c.FillCircle(x, top + 26, 26, Rgba.FromHex(0xFFE08A).WithAlpha(60));
             c.DrawLine(x, top + 10, x, top + 18, 2, Ink);
-            Ball(c, x, top + 24, 6, 7, Rgba32.FromHex(0xFFE45A), 2);
+            Ball(c, x, top + 24, 6, 7, Rgba.FromHex(0xFFE45A), 2);
         }
 
         c.FillRect(8, bottom - 8, w - 16, 8, Fill.Vertical(Wood.Lighten(0.1f), Wood.Darken(0.3f)));
@@ -68,18 +68,18 @@ internal static class MineSprites
         {
             1 => Wood,
             2 => Wood.Darken(0.05f),
-            3 => Rgba32.FromHex(0x9A6A3A),
-            4 => Rgba32.FromHex(0x8A96A4),
-            5 => Rgba32.FromHex(0x3A7BD5),
-            6 => Rgba32.FromHex(0x3CA860),
-            7 => Rgba32.FromHex(0xC8443A),
+            3 => Rgba.FromHex(0x9A6A3A),
+            4 => Rgba.FromHex(0x8A96A4),
+            5 => Rgba.FromHex(0x3A7BD5),
+            6 => Rgba.FromHex(0x3CA860),
+            7 => Rgba.FromHex(0xC8443A),
             _ => Gold,
         };
         float scale = 0.72f + grade * 0.035f;
         float bw = w * scale, bh = h * scale;
         float x = (w - bw) / 2f, y = h - bh - 2;
         Box(c, x, y + bh * 0.12f, bw, bh * 0.88f, 6, body, line);
-        c.FillRoundedRect(x + 6, y + bh * 0.12f + 4, bw - 12, bh * 0.14f, 4, Rgba32.FromHex(0x2A1A10));
+        c.FillRoundedRect(x + 6, y + bh * 0.12f + 4, bw - 12, bh * 0.14f, 4, Rgba.FromHex(0x2A1A10));
         if (grade >= 2)
         {
             c.FillRect(x + 4, y + bh * 0.45f, bw - 8, bh * 0.08f, body.Darken(0.35f));
@@ -112,11 +112,11 @@ internal static class MineSprites
     public static void TopCeiling(PixelCanvas c)
     {
         float w = c.Width, h = c.Height;
-        c.FillRect(0, 0, w, h, Fill.Vertical(Rgba32.FromHex(0x7A5636), Rgba32.FromHex(0x4E3422)));
+        c.FillRect(0, 0, w, h, Fill.Vertical(Rgba.FromHex(0x7A5636), Rgba.FromHex(0x4E3422)));
         for (int i = 0; i < 40; i++)
         {
             float x = Hash(i, 0, 5) * w, y = 8 + Hash(i, 1, 5) * (h - 16), r = 3 + Hash(i, 2, 5) * 6;
-            c.FillEllipse(x, y, r * 1.4f, r, Rgba32.FromHex(0x9A8470));
+            c.FillEllipse(x, y, r * 1.4f, r, Rgba.FromHex(0x9A8470));
             c.StrokeEllipse(x, y, r * 1.4f, r, 1.5f, Ink.WithAlpha(180));
         }
         c.FillRect(0, h - 10, w, 10, Fill.Vertical(Wood.Lighten(0.1f), Wood.Darken(0.3f)));
@@ -127,9 +127,9 @@ internal static class MineSprites
     public static void Roof(PixelCanvas c)
     {
         float w = c.Width, h = c.Height;
-        c.FillRect(0, 0, w, h, Fill.Vertical(Rgba32.FromHex(0xF4F4F4), Rgba32.FromHex(0xA8A8A8)));
+        c.FillRect(0, 0, w, h, Fill.Vertical(Rgba.FromHex(0xF4F4F4), Rgba.FromHex(0xA8A8A8)));
         for (float x = 0; x < w; x += 24)
-            c.FillRect(x, 0, 8, h, Rgba32.White.WithAlpha(90));
+            c.FillRect(x, 0, 8, h, Rgba.White.WithAlpha(90));
         c.FillRect(0, h - 3, w, 3, Ink);
         c.FillRect(0, 0, w, 3, Ink);
     }
@@ -142,7 +142,7 @@ internal static class MineSprites
         {
             float x = 20 + Hash(i, 0, 9) * (w - 40), y = 30 + Hash(i, 1, 9) * (h - 60);
             float rx = 28 + Hash(i, 2, 9) * 30, ry = rx * (0.65f + Hash(i, 3, 9) * 0.2f);
-            Ball(c, x, y, rx, ry, Rgba32.FromHex(0x9A8A7A).Lerp(Rgba32.FromHex(0x7A6A5A), Hash(i, 4, 9)), 3);
+            Ball(c, x, y, rx, ry, Rgba.FromHex(0x9A8A7A).Lerp(Rgba.FromHex(0x7A6A5A), Hash(i, 4, 9)), 3);
         }
         Plank(c, w * 0.08f, h * 0.35f, w * 0.92f, h * 0.55f, 22);
         Plank(c, w * 0.08f, h * 0.6f, w * 0.92f, h * 0.42f, 22);
@@ -169,8 +169,8 @@ internal static class MineSprites
     {
         float w = c.Width, h = c.Height;
         c.FillRect(0, 0, w, h, Fill.Vertical(theme.SkyTop, theme.SkyBottom));
-        c.FillCircle(w * 0.8f, h * 0.25f, 46, Rgba32.FromHex(0xFFF4B0).WithAlpha(90));
-        c.FillCircle(w * 0.8f, h * 0.25f, 32, Rgba32.FromHex(0xFFF4B0));
+        c.FillCircle(w * 0.8f, h * 0.25f, 46, Rgba.FromHex(0xFFF4B0).WithAlpha(90));
+        c.FillCircle(w * 0.8f, h * 0.25f, 32, Rgba.FromHex(0xFFF4B0));
         for (int i = 0; i < 4; i++)
         {
             float x = w * (0.1f + i * 0.24f), y = h * (0.3f + Hash(i, 0, 3) * 0.3f);
@@ -188,17 +188,17 @@ internal static class MineSprites
     public static void Surface(PixelCanvas c)
     {
         float w = c.Width, h = c.Height;
-        c.FillRect(0, h * 0.3f, w, h * 0.7f, Fill.Vertical(Rgba32.FromHex(0x9A6A40), Rgba32.FromHex(0x6A4428)));
-        c.FillRect(0, 0, w, h * 0.34f, Fill.Vertical(Rgba32.FromHex(0x8AD850), Rgba32.FromHex(0x4EA030)));
+        c.FillRect(0, h * 0.3f, w, h * 0.7f, Fill.Vertical(Rgba.FromHex(0x9A6A40), Rgba.FromHex(0x6A4428)));
+        c.FillRect(0, 0, w, h * 0.34f, Fill.Vertical(Rgba.FromHex(0x8AD850), Rgba.FromHex(0x4EA030)));
         for (float x = 0; x < w; x += 18)
-            c.FillEllipse(x + 9, h * 0.34f, 10, 5, Rgba32.FromHex(0x4EA030));
+            c.FillEllipse(x + 9, h * 0.34f, 10, 5, Rgba.FromHex(0x4EA030));
         c.FillRect(0, 0, w, 3, Ink);
     }
 
     public static void WarehouseBuilding(PixelCanvas c)
     {
         float w = c.Width, h = c.Height, line = 3f;
-        Box(c, w * 0.08f, h * 0.35f, w * 0.84f, h * 0.63f, 4, Rgba32.FromHex(0xE8D8B8), line);
+        Box(c, w * 0.08f, h * 0.35f, w * 0.84f, h * 0.63f, 4, Rgba.FromHex(0xE8D8B8), line);
         Vector2[] roof = [V(w * 0.02f, h * 0.4f), V(w * 0.5f, h * 0.06f), V(w * 0.98f, h * 0.4f)];
         Shape(c, roof, Red, line);
         Box(c, w * 0.32f, h * 0.55f, w * 0.36f, h * 0.43f, 3, Wood, line);
@@ -212,7 +212,7 @@ internal static class MineSprites
     public static void Headframe(PixelCanvas c)
     {
         float w = c.Width, h = c.Height, line = 3f;
-        var steel = Rgba32.FromHex(0x8A96A4);
+        var steel = Rgba.FromHex(0x8A96A4);
         Rod(c, w * 0.2f, h, w * 0.38f, h * 0.18f, 10, steel, line);
         Rod(c, w * 0.8f, h, w * 0.62f, h * 0.18f, 10, steel, line);
         for (int i = 1; i < 5; i++)
@@ -224,11 +224,11 @@ internal static class MineSprites
         }
         float wheel = w * 0.22f;
         c.StrokeCircle(w * 0.5f, h * 0.16f, wheel, 9, Ink);
-        c.StrokeCircle(w * 0.5f, h * 0.16f, wheel - 2, 5, Rgba32.FromHex(0x5A6674));
+        c.StrokeCircle(w * 0.5f, h * 0.16f, wheel - 2, 5, Rgba.FromHex(0x5A6674));
         for (int i = 0; i < 3; i++)
         {
             float a = i * MathF.PI / 3f;
-            c.DrawLine(w * 0.5f - MathF.Cos(a) * wheel, h * 0.16f - MathF.Sin(a) * wheel, w * 0.5f + MathF.Cos(a) * wheel, h * 0.16f + MathF.Sin(a) * wheel, 3, Rgba32.FromHex(0x5A6674));
+            c.DrawLine(w * 0.5f - MathF.Cos(a) * wheel, h * 0.16f - MathF.Sin(a) * wheel, w * 0.5f + MathF.Cos(a) * wheel, h * 0.16f + MathF.Sin(a) * wheel, 3, Rgba.FromHex(0x5A6674));
         }
         c.FillCircle(w * 0.5f, h * 0.16f, w * 0.08f, Red);
         c.StrokeCircle(w * 0.5f, h * 0.16f, w * 0.08f, 2, Ink);
@@ -237,7 +237,7 @@ internal static class MineSprites
     public static void ElevatorShaft(PixelCanvas c)
     {
         float w = c.Width, h = c.Height;
-        c.FillRect(0, 0, w, h, Fill.Horizontal(Rgba32.FromHex(0x2A2020), Rgba32.FromHex(0x3E3030)));
+        c.FillRect(0, 0, w, h, Fill.Horizontal(Rgba.FromHex(0x2A2020), Rgba.FromHex(0x3E3030)));
         Rod(c, w * 0.12f, 0, w * 0.12f, h, 6, Steel, 2);
         Rod(c, w * 0.88f, 0, w * 0.88f, h, 6, Steel, 2);
         for (float y = h / 8f; y < h; y += h / 4f)
@@ -292,12 +292,12 @@ internal static class MineSprites
     public static void CargoSack(PixelCanvas c, MineTheme theme)
     {
         float s = c.Width;
-        Sack(c, 0, 0, s, 2.5f, Rgba32.FromHex(0xC8A070));
+        Sack(c, 0, 0, s, 2.5f, Rgba.FromHex(0xC8A070));
         c.FillCircle(s * 0.5f, s * 0.62f, s * 0.14f, theme.Ore);
         c.StrokeCircle(s * 0.5f, s * 0.62f, s * 0.14f, 2, Ink);
     }
 
-    private static void Grain(PixelCanvas c, Rgba32 light, Rgba32 dark, int seed)
+    private static void Grain(PixelCanvas c, Rgba light, Rgba dark, int seed)
     {
         c.FillRect(0, 0, c.Width, c.Height, Fill.Vertical(light, dark));
         const int cell = 8;
@@ -314,7 +314,7 @@ internal static class MineSprites
 
     private static void Plank(PixelCanvas c, float x0, float y0, float x1, float y1, float width)
     {
-        Rod(c, x0, y0, x1, y1, width, Rgba32.FromHex(0xF0C83A), 3);
+        Rod(c, x0, y0, x1, y1, width, Rgba.FromHex(0xF0C83A), 3);
         var dir = Vector2.Normalize(new Vector2(x1 - x0, y1 - y0));
         float length = new Vector2(x1 - x0, y1 - y0).Length();
         for (float t = 20; t < length - 20; t += 40)
@@ -327,13 +327,13 @@ internal static class MineSprites
 
     private static void Cloud(PixelCanvas c, float x, float y, float r)
     {
-        var white = Rgba32.White.WithAlpha(230);
+        var white = Rgba.White.WithAlpha(230);
         c.FillEllipse(x, y, r * 1.6f, r * 0.6f, white);
         c.FillCircle(x - r * 0.5f, y - r * 0.25f, r * 0.6f, white);
         c.FillCircle(x + r * 0.35f, y - r * 0.4f, r * 0.75f, white);
     }
 
-    private static void HillLine(PixelCanvas c, float w, float h, float top, Rgba32 colour, int seed)
+    private static void HillLine(PixelCanvas c, float w, float h, float top, Rgba colour, int seed)
     {
         const int n = 24;
         var points = new Vector2[n + 3];

@@ -9,13 +9,13 @@ namespace TorvaneMine.Platform.Rendering.Sprites;
 /// </summary>
 internal static class Pictograms
 {
-    public static readonly Rgba32 Wood = Rgba32.FromHex(0xB5773A);
-    public static readonly Rgba32 Steel = Rgba32.FromHex(0xB8C4CE);
-    public static readonly Rgba32 Gold = Rgba32.FromHex(0xF6C026);
-    public static readonly Rgba32 Green = Rgba32.FromHex(0x5DCB3A);
-    public static readonly Rgba32 Red = Rgba32.FromHex(0xE8473A);
-    public static readonly Rgba32 Blue = Rgba32.FromHex(0x3A9BE8);
-    public static readonly Rgba32 Skin = Rgba32.FromHex(0xF2C29B);
+    public static readonly Rgba Wood = Rgba.FromHex(0xB5773A);
+    public static readonly Rgba Steel = Rgba.FromHex(0xB8C4CE);
+    public static readonly Rgba Gold = Rgba.FromHex(0xF6C026);
+    public static readonly Rgba Green = Rgba.FromHex(0x5DCB3A);
+    public static readonly Rgba Red = Rgba.FromHex(0xE8473A);
+    public static readonly Rgba Blue = Rgba.FromHex(0x3A9BE8);
+    public static readonly Rgba Skin = Rgba.FromHex(0xF2C29B);
 
     public static void Pickaxe(PixelCanvas c, float x, float y, float s, float line)
     {
@@ -28,7 +28,7 @@ internal static class Pictograms
         Shape(c, head, Steel, line);
     }
 
-    public static void Boot(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Boot(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] boot =
         [
@@ -39,7 +39,7 @@ internal static class Pictograms
         c.FillRect(x + s * 0.28f, y + s * 0.78f, s * 0.64f, s * 0.08f, Ink.WithAlpha(120));
     }
 
-    public static void SpeedLines(PixelCanvas c, float x, float y, float s, Rgba32 colour)
+    public static void SpeedLines(PixelCanvas c, float x, float y, float s, Rgba colour)
     {
         float w = MathF.Max(2f, s * 0.07f);
         c.DrawLine(x + s * 0.02f, y + s * 0.3f, x + s * 0.22f, y + s * 0.3f, w, colour);
@@ -47,25 +47,25 @@ internal static class Pictograms
         c.DrawLine(x + s * 0.04f, y + s * 0.7f, x + s * 0.22f, y + s * 0.7f, w, colour);
     }
 
-    public static void Crate(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Crate(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Box(c, x + s * 0.12f, y + s * 0.22f, s * 0.76f, s * 0.64f, s * 0.06f, colour, line);
         c.DrawLine(x + s * 0.18f, y + s * 0.3f, x + s * 0.82f, y + s * 0.78f, line * 1.2f, colour.Darken(0.45f));
         c.DrawLine(x + s * 0.12f, y + s * 0.52f, x + s * 0.88f, y + s * 0.52f, line, colour.Darken(0.45f));
     }
 
-    public static void Cart(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour, Rgba32 load)
+    public static void Cart(PixelCanvas c, float x, float y, float s, float line, Rgba colour, Rgba load)
     {
         Ball(c, x + s * 0.3f, y + s * 0.48f, s * 0.16f, s * 0.14f, load, line);
         Ball(c, x + s * 0.55f, y + s * 0.42f, s * 0.18f, s * 0.16f, load, line);
         Ball(c, x + s * 0.74f, y + s * 0.5f, s * 0.13f, s * 0.12f, load, line);
         Vector2[] body = [V(x + s * 0.08f, y + s * 0.5f), V(x + s * 0.92f, y + s * 0.5f), V(x + s * 0.8f, y + s * 0.78f), V(x + s * 0.2f, y + s * 0.78f)];
         Shape(c, body, colour, line);
-        Ball(c, x + s * 0.3f, y + s * 0.84f, s * 0.09f, s * 0.09f, Rgba32.FromHex(0x555B66), line);
-        Ball(c, x + s * 0.7f, y + s * 0.84f, s * 0.09f, s * 0.09f, Rgba32.FromHex(0x555B66), line);
+        Ball(c, x + s * 0.3f, y + s * 0.84f, s * 0.09f, s * 0.09f, Rgba.FromHex(0x555B66), line);
+        Ball(c, x + s * 0.7f, y + s * 0.84f, s * 0.09f, s * 0.09f, Rgba.FromHex(0x555B66), line);
     }
 
-    public static void ArrowUp(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void ArrowUp(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] arrow =
         [
@@ -75,7 +75,7 @@ internal static class Pictograms
         Shape(c, arrow, colour, line);
     }
 
-    public static void ArrowDown(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void ArrowDown(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] arrow =
         [
@@ -86,7 +86,7 @@ internal static class Pictograms
     }
 
     /// <summary>A chevron arrow pointing left (−1) or right (+1).</summary>
-    public static void Chevron(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour, int direction)
+    public static void Chevron(PixelCanvas c, float x, float y, float s, float line, Rgba colour, int direction)
     {
         float tip = direction > 0 ? 0.82f : 0.18f;
         float back = direction > 0 ? 0.28f : 0.72f;
@@ -99,7 +99,7 @@ internal static class Pictograms
         Shape(c, arrow, colour, line);
     }
 
-    public static void Bolt(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Bolt(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] bolt =
         [
@@ -109,11 +109,11 @@ internal static class Pictograms
         Shape(c, bolt, colour, line);
     }
 
-    public static void Clock(PixelCanvas c, float x, float y, float s, float line, Rgba32 rim)
+    public static void Clock(PixelCanvas c, float x, float y, float s, float line, Rgba rim)
     {
         float cx = x + s * 0.5f, cy = y + s * 0.54f, r = s * 0.4f;
         c.FillCircle(cx, cy, r, Body(rim));
-        c.FillCircle(cx, cy, r * 0.74f, Rgba32.FromHex(0xFFF8E8));
+        c.FillCircle(cx, cy, r * 0.74f, Rgba.FromHex(0xFFF8E8));
         c.StrokeCircle(cx, cy, r, line, Ink);
         c.StrokeCircle(cx, cy, r * 0.74f, line * 0.7f, Ink);
         c.DrawLine(cx, cy, cx, cy - r * 0.55f, line * 1.1f, Ink);
@@ -121,10 +121,10 @@ internal static class Pictograms
         Rod(c, cx - r * 0.2f, y + s * 0.06f, cx + r * 0.2f, y + s * 0.06f, s * 0.06f, rim, line * 0.8f);
     }
 
-    public static void Hourglass(PixelCanvas c, float x, float y, float s, float line, Rgba32 sand)
+    public static void Hourglass(PixelCanvas c, float x, float y, float s, float line, Rgba sand)
     {
         Vector2[] glass = [V(x + s * 0.25f, y + s * 0.14f), V(x + s * 0.75f, y + s * 0.14f), V(x + s * 0.54f, y + s * 0.5f), V(x + s * 0.75f, y + s * 0.86f), V(x + s * 0.25f, y + s * 0.86f), V(x + s * 0.46f, y + s * 0.5f)];
-        c.FillPolygon(glass, Rgba32.FromHex(0xDDF3FF));
+        c.FillPolygon(glass, Rgba.FromHex(0xDDF3FF));
         Vector2[] top = [V(x + s * 0.33f, y + s * 0.28f), V(x + s * 0.67f, y + s * 0.28f), V(x + s * 0.5f, y + s * 0.47f)];
         Vector2[] pile = [V(x + s * 0.5f, y + s * 0.64f), V(x + s * 0.72f, y + s * 0.84f), V(x + s * 0.28f, y + s * 0.84f)];
         c.FillPolygon(top, sand);
@@ -134,7 +134,7 @@ internal static class Pictograms
         Box(c, x + s * 0.18f, y + s * 0.84f, s * 0.64f, s * 0.1f, s * 0.03f, Wood, line);
     }
 
-    public static void Coin(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Coin(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         float cx = x + s * 0.5f, cy = y + s * 0.5f, r = s * 0.44f;
         c.FillCircle(cx, cy + s * 0.04f, r, colour.Darken(0.45f));
@@ -144,7 +144,7 @@ internal static class Pictograms
         c.StrokeCircle(cx, cy, r, line, Ink);
     }
 
-    public static void Person(PixelCanvas c, float x, float y, float s, float line, Rgba32 shirt)
+    public static void Person(PixelCanvas c, float x, float y, float s, float line, Rgba shirt)
     {
         Vector2[] body = [V(x + s * 0.14f, y + s * 0.95f), V(x + s * 0.2f, y + s * 0.68f), V(x + s * 0.5f, y + s * 0.58f), V(x + s * 0.8f, y + s * 0.68f), V(x + s * 0.86f, y + s * 0.95f)];
         Shape(c, body, shirt, line);
@@ -153,7 +153,7 @@ internal static class Pictograms
         Shape(c, helmet, Gold, line);
     }
 
-    public static void Sack(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Sack(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Ball(c, x + s * 0.5f, y + s * 0.62f, s * 0.38f, s * 0.32f, colour, line);
         Vector2[] neck = [V(x + s * 0.36f, y + s * 0.14f), V(x + s * 0.64f, y + s * 0.14f), V(x + s * 0.56f, y + s * 0.34f), V(x + s * 0.44f, y + s * 0.34f)];
@@ -161,7 +161,7 @@ internal static class Pictograms
         Rod(c, x + s * 0.38f, y + s * 0.32f, x + s * 0.62f, y + s * 0.32f, s * 0.05f, Wood, line * 0.7f);
     }
 
-    public static void Warehouse(PixelCanvas c, float x, float y, float s, float line, Rgba32 wall)
+    public static void Warehouse(PixelCanvas c, float x, float y, float s, float line, Rgba wall)
     {
         Vector2[] roof = [V(x + s * 0.06f, y + s * 0.42f), V(x + s * 0.5f, y + s * 0.1f), V(x + s * 0.94f, y + s * 0.42f)];
         Box(c, x + s * 0.14f, y + s * 0.38f, s * 0.72f, s * 0.52f, s * 0.03f, wall, line);
@@ -169,7 +169,7 @@ internal static class Pictograms
         Box(c, x + s * 0.36f, y + s * 0.56f, s * 0.28f, s * 0.34f, s * 0.02f, Wood, line);
     }
 
-    public static void Gem(PixelCanvas c, float cx, float cy, float rx, float ry, float line, Rgba32 colour)
+    public static void Gem(PixelCanvas c, float cx, float cy, float rx, float ry, float line, Rgba colour)
     {
         Vector2[] outline = [V(cx - rx, cy - ry * 0.3f), V(cx - rx * 0.55f, cy - ry), V(cx + rx * 0.55f, cy - ry), V(cx + rx, cy - ry * 0.3f), V(cx, cy + ry)];
         c.FillPolygon(outline, Body(colour));
@@ -185,13 +185,13 @@ internal static class Pictograms
     public static void Sparkle(PixelCanvas c, float cx, float cy, float r)
     {
         Vector2[] star = [V(cx, cy - r), V(cx + r * 0.22f, cy - r * 0.22f), V(cx + r, cy), V(cx + r * 0.22f, cy + r * 0.22f), V(cx, cy + r), V(cx - r * 0.22f, cy + r * 0.22f), V(cx - r, cy), V(cx - r * 0.22f, cy - r * 0.22f)];
-        c.FillPolygon(star, Rgba32.White.WithAlpha(230));
+        c.FillPolygon(star, Rgba.White.WithAlpha(230));
     }
 
-    public static void Rocket(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Rocket(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] flame = [V(x + s * 0.38f, y + s * 0.74f), V(x + s * 0.62f, y + s * 0.74f), V(x + s * 0.5f, y + s * 1.0f)];
-        Shape(c, flame, Rgba32.FromHex(0xFF9A2E), line * 0.8f);
+        Shape(c, flame, Rgba.FromHex(0xFF9A2E), line * 0.8f);
         Vector2[] finL = [V(x + s * 0.36f, y + s * 0.52f), V(x + s * 0.2f, y + s * 0.8f), V(x + s * 0.38f, y + s * 0.74f)];
         Vector2[] finR = [V(x + s * 0.64f, y + s * 0.52f), V(x + s * 0.8f, y + s * 0.8f), V(x + s * 0.62f, y + s * 0.74f)];
         Shape(c, finL, Red, line);
@@ -201,13 +201,13 @@ internal static class Pictograms
         Ball(c, x + s * 0.5f, y + s * 0.36f, s * 0.08f, s * 0.08f, Blue, line * 0.8f);
     }
 
-    public static void Plus(PixelCanvas c, float cx, float cy, float r, float line, Rgba32 colour)
+    public static void Plus(PixelCanvas c, float cx, float cy, float r, float line, Rgba colour)
     {
         Rod(c, cx - r, cy, cx + r, cy, r * 0.5f, colour, line);
         Rod(c, cx, cy - r, cx, cy + r, r * 0.5f, colour, line);
     }
 
-    public static void Bell(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Bell(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Ball(c, x + s * 0.5f, y + s * 0.86f, s * 0.09f, s * 0.08f, colour.Darken(0.2f), line);
         Vector2[] bell = [V(x + s * 0.5f, y + s * 0.12f), V(x + s * 0.7f, y + s * 0.24f), V(x + s * 0.74f, y + s * 0.56f), V(x + s * 0.9f, y + s * 0.8f), V(x + s * 0.1f, y + s * 0.8f), V(x + s * 0.26f, y + s * 0.56f), V(x + s * 0.3f, y + s * 0.24f)];
@@ -215,7 +215,7 @@ internal static class Pictograms
         Ball(c, x + s * 0.5f, y + s * 0.1f, s * 0.06f, s * 0.06f, colour, line * 0.8f);
     }
 
-    public static void Note(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Note(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Rod(c, x + s * 0.42f, y + s * 0.74f, x + s * 0.42f, y + s * 0.16f, s * 0.07f, colour, line);
         Rod(c, x + s * 0.78f, y + s * 0.64f, x + s * 0.78f, y + s * 0.08f, s * 0.07f, colour, line);
@@ -225,7 +225,7 @@ internal static class Pictograms
         Ball(c, x + s * 0.66f, y + s * 0.66f, s * 0.15f, s * 0.11f, colour, line);
     }
 
-    public static void Speaker(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Speaker(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] cone = [V(x + s * 0.1f, y + s * 0.36f), V(x + s * 0.3f, y + s * 0.36f), V(x + s * 0.56f, y + s * 0.14f), V(x + s * 0.56f, y + s * 0.86f), V(x + s * 0.3f, y + s * 0.64f), V(x + s * 0.1f, y + s * 0.64f)];
         Shape(c, cone, colour, line);
@@ -246,15 +246,15 @@ internal static class Pictograms
     public static void Document(PixelCanvas c, float x, float y, float s, float line)
     {
         Vector2[] page = [V(x + s * 0.2f, y + s * 0.06f), V(x + s * 0.64f, y + s * 0.06f), V(x + s * 0.82f, y + s * 0.24f), V(x + s * 0.82f, y + s * 0.94f), V(x + s * 0.2f, y + s * 0.94f)];
-        c.FillPolygon(page, Fill.Vertical(Rgba32.White, Rgba32.FromHex(0xDCE4EC)));
+        c.FillPolygon(page, Fill.Vertical(Rgba.White, Rgba.FromHex(0xDCE4EC)));
         Vector2[] fold = [V(x + s * 0.64f, y + s * 0.06f), V(x + s * 0.82f, y + s * 0.24f), V(x + s * 0.64f, y + s * 0.24f)];
-        c.FillPolygon(fold, Rgba32.FromHex(0xB8C4CE));
+        c.FillPolygon(fold, Rgba.FromHex(0xB8C4CE));
         for (int i = 0; i < 4; i++)
-            c.DrawLine(x + s * 0.32f, y + s * (0.38f + i * 0.14f), x + s * (i == 3 ? 0.56f : 0.7f), y + s * (0.38f + i * 0.14f), line, Rgba32.FromHex(0x7A8A9A));
+            c.DrawLine(x + s * 0.32f, y + s * (0.38f + i * 0.14f), x + s * (i == 3 ? 0.56f : 0.7f), y + s * (0.38f + i * 0.14f), line, Rgba.FromHex(0x7A8A9A));
         c.StrokePolygon(page, line, Ink);
     }
 
-    public static void Gear(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Gear(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         float cx = x + s * 0.5f, cy = y + s * 0.5f;
         var teeth = new Vector2[32];
@@ -265,7 +265,7 @@ internal static class Pictograms
             teeth[i] = V(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
         }
         Shape(c, teeth, colour, line);
-        c.FillCircle(cx, cy, s * 0.14f, Rgba32.FromHex(0x4A5260));
+        c.FillCircle(cx, cy, s * 0.14f, Rgba.FromHex(0x4A5260));
         c.StrokeCircle(cx, cy, s * 0.14f, line, Ink);
     }
 
@@ -281,7 +281,7 @@ internal static class Pictograms
         c.StrokeCircle(cx, cy, r, line, Ink);
     }
 
-    public static void Gift(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Gift(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Box(c, x + s * 0.14f, y + s * 0.42f, s * 0.72f, s * 0.5f, s * 0.04f, colour, line);
         Box(c, x + s * 0.08f, y + s * 0.3f, s * 0.84f, s * 0.16f, s * 0.04f, colour.Lighten(0.1f), line);
@@ -299,14 +299,14 @@ internal static class Pictograms
         c.FillRect(x + s * 0.47f, y + s * 0.66f, s * 0.06f, s * 0.14f, Ink);
     }
 
-    public static void Check(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Check(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Vector2[] tick = [V(x + s * 0.14f, y + s * 0.52f), V(x + s * 0.4f, y + s * 0.78f), V(x + s * 0.86f, y + s * 0.22f)];
         c.DrawPolyline(tick, s * 0.16f + line * 2f, Ink);
         c.DrawPolyline(tick, s * 0.16f, colour);
     }
 
-    public static void Cross(PixelCanvas c, float x, float y, float s, float line, Rgba32 colour)
+    public static void Cross(PixelCanvas c, float x, float y, float s, float line, Rgba colour)
     {
         Rod(c, x + s * 0.24f, y + s * 0.24f, x + s * 0.76f, y + s * 0.76f, s * 0.14f, colour, line);
         Rod(c, x + s * 0.76f, y + s * 0.24f, x + s * 0.24f, y + s * 0.76f, s * 0.14f, colour, line);

@@ -35,7 +35,7 @@ internal static class StrokeFont
         text.Length == 0 ? 0f : text.Length * height * Aspect + (text.Length - 1) * (height * 0.12f + stroke);
 
     /// <summary>Draws the text centred on <paramref name="cx"/>, its top at <paramref name="top"/>, with an ink rim.</summary>
-    public static void DrawCentered(PixelCanvas c, string text, float cx, float top, float height, float stroke, Rgba32 colour, float rim)
+    public static void DrawCentered(PixelCanvas c, string text, float cx, float top, float height, float stroke, Rgba colour, float rim)
     {
         float x = cx - Measure(text, height, stroke) / 2f;
         if (rim > 0f)
@@ -43,7 +43,7 @@ internal static class StrokeFont
         Strokes(c, text, x, top, height, stroke, stroke, colour);
     }
 
-    private static void Strokes(PixelCanvas c, string text, float x, float top, float height, float stroke, float width, Rgba32 colour)
+    private static void Strokes(PixelCanvas c, string text, float x, float top, float height, float stroke, float width, Rgba colour)
     {
         float glyphWidth = height * Aspect;
         foreach (char ch in text)

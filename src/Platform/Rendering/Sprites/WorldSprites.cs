@@ -11,29 +11,29 @@ internal static class WorldSprites
     {
         float s = c.Width, line = Line(c);
         Coin(c, 0, 0, s, line, Gold);
-        Gem(c, s * 0.5f, s * 0.52f, s * 0.2f, s * 0.18f, line * 0.8f, Rgba32.FromHex(0x3CD070));
+        Gem(c, s * 0.5f, s * 0.52f, s * 0.2f, s * 0.18f, line * 0.8f, Rgba.FromHex(0x3CD070));
     }
 
     public static void IceCash(PixelCanvas c)
     {
         float s = c.Width, line = Line(c);
-        Coin(c, 0, 0, s, line, Rgba32.FromHex(0x8AD8FF));
+        Coin(c, 0, 0, s, line, Rgba.FromHex(0x8AD8FF));
         for (int i = 0; i < 3; i++)
         {
             float a = i * MathF.PI / 3f;
             float dx = MathF.Cos(a) * s * 0.2f, dy = MathF.Sin(a) * s * 0.2f;
-            c.DrawLine(s * 0.5f - dx, s * 0.5f - dy, s * 0.5f + dx, s * 0.5f + dy, line * 1.2f, Rgba32.White);
+            c.DrawLine(s * 0.5f - dx, s * 0.5f - dy, s * 0.5f + dx, s * 0.5f + dy, line * 1.2f, Rgba.White);
         }
-        c.FillCircle(s * 0.5f, s * 0.5f, s * 0.05f, Rgba32.White);
+        c.FillCircle(s * 0.5f, s * 0.5f, s * 0.05f, Rgba.White);
     }
 
     public static void FireCash(PixelCanvas c)
     {
         float s = c.Width, line = Line(c);
-        Coin(c, 0, 0, s, line, Rgba32.FromHex(0xF0703A));
+        Coin(c, 0, 0, s, line, Rgba.FromHex(0xF0703A));
         Vector2[] flame = [V(s * 0.5f, s * 0.24f), V(s * 0.66f, s * 0.46f), V(s * 0.64f, s * 0.66f), V(s * 0.5f, s * 0.74f), V(s * 0.36f, s * 0.66f), V(s * 0.36f, s * 0.48f), V(s * 0.44f, s * 0.52f)];
-        c.FillPolygon(flame, Fill.Vertical(Rgba32.FromHex(0xFFF27A), Rgba32.FromHex(0xFFB02A)));
-        c.StrokePolygon(flame, line * 0.7f, Rgba32.FromHex(0x8A2A10));
+        c.FillPolygon(flame, Fill.Vertical(Rgba.FromHex(0xFFF27A), Rgba.FromHex(0xFFB02A)));
+        c.StrokePolygon(flame, line * 0.7f, Rgba.FromHex(0x8A2A10));
     }
 
     public static void Mineral(PixelCanvas c, MineTheme theme)
@@ -100,13 +100,13 @@ internal static class WorldSprites
     private static bool HasRing(MineTheme theme) => theme.Key is "Amethyst" or "BlueDiamond";
 
     // The ring is drawn whole behind the planet, then its near half again in front.
-    private static void RingBack(PixelCanvas c, float cx, float cy, float rx, float ry, float line, Rgba32 colour)
+    private static void RingBack(PixelCanvas c, float cx, float cy, float rx, float ry, float line, Rgba colour)
     {
         c.StrokeEllipse(cx, cy, rx, ry, line * 2.6f, Ink);
         c.StrokeEllipse(cx, cy, rx - line, ry - line, line * 0.8f, colour);
     }
 
-    private static void RingFront(PixelCanvas c, float cx, float cy, float rx, float ry, float line, Rgba32 colour)
+    private static void RingFront(PixelCanvas c, float cx, float cy, float rx, float ry, float line, Rgba colour)
     {
         var arc = new Vector2[17];
         for (int i = 0; i < arc.Length; i++)
@@ -118,7 +118,7 @@ internal static class WorldSprites
         c.DrawPolyline(arc, line * 0.9f, colour);
     }
 
-    private static void Crystal(PixelCanvas c, float baseX, float baseY, float halfWidth, float height, float lean, Rgba32 colour, float line)
+    private static void Crystal(PixelCanvas c, float baseX, float baseY, float halfWidth, float height, float lean, Rgba colour, float line)
     {
         float tipX = baseX + lean * height;
         Vector2[] crystal = [V(baseX - halfWidth, baseY), V(baseX - halfWidth + lean * height * 0.8f, baseY - height * 0.75f), V(tipX, baseY - height), V(baseX + halfWidth + lean * height * 0.8f, baseY - height * 0.75f), V(baseX + halfWidth, baseY)];

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using TorvaneMine.Platform.Engine;
 using Vorel.Foundation.Web;
 
 namespace TorvaneMine.Game.Tests.Foundation.Web;
@@ -10,7 +11,8 @@ public sealed class WebStackTests : IDisposable
     private const string Server = "https://api.example.test/v1/";
 
     private readonly StubHttpHandler stub = new();
-    private readonly WebTaskManager manager = new();
+    private readonly HeadlessHost host = new();
+    private readonly WebTaskManager manager;
     private readonly WebCaller caller = new();
     private readonly List<Outcome> outcomes = [];
 
@@ -18,7 +20,7 @@ public sealed class WebStackTests : IDisposable
 
     public WebStackTests()
     {
-        manager.Awake();
+        manager = new SceneObject("Web").AddComponent<WebTaskManager>();
         SimpleWebRequest.UseMessageHandler(stub);
         caller.SetBaseUrl(Server);
         caller.SetAction("login");
@@ -28,7 +30,7 @@ public sealed class WebStackTests : IDisposable
 
     public void Dispose()
     {
-        manager.OnDestroy();
+        host.Dispose();
         WebTaskManager.ResetRegistration();
         SimpleWebRequest.UseMessageHandler(null);
         ZeltoWebContext.ResetActive();
@@ -193,7 +195,7 @@ public sealed class WebStackTests : IDisposable
     [Fact]
     public void Without_a_task_manager_the_request_ends_with_a_network_error()
     {
-        manager.OnDestroy();
+        manager.SceneObject.Destroy();
 
         caller.Request(6, "{}", new WebRequestHeader());
 
@@ -206,19 +208,17 @@ public sealed class WebStackTests : IDisposable
     [Fact]
     public void A_second_manager_stays_unregistered_until_the_first_is_destroyed()
     {
-        var second = new WebTaskManager();
-        second.Awake();
+        var second = new SceneObject("Web 2").AddComponent<WebTaskManager>();
         stub.Answer(HttpStatusCode.OK, "{}");
         caller.Request(1, "{}", new WebRequestHeader());
-        second.Update();
-        Assert.Empty(outcomes);
-        WaitForOutcome();
+        second.SceneObject.Destroy();
+        Assert.Equal(1, WaitForOutcome().Key);
 
-        manager.OnDestroy();
-        second.Awake();
+        manager.SceneObject.Destroy();
+        new SceneObject("Web 3").AddComponent<WebTaskManager>();
         stub.Answer(HttpStatusCode.OK, "{}");
         caller.Request(2, "{}", new WebRequestHeader());
-        Assert.Equal(2, WaitForOutcome(2, second).Key);
+        Assert.Equal(2, WaitForOutcome(2).Key);
     }
 
     [Theory]
@@ -232,14 +232,14 @@ public sealed class WebStackTests : IDisposable
 
         if (disable)
         {
-            manager.OnDisable();
+            manager.Enabled = false;
         }
         else
         {
             WebTaskManager.ClearTasks();
         }
         Thread.Sleep(20);
-        manager.Update();
+        host.Frames(1);
 
         Assert.Equal(0, finished);
     }
@@ -281,13 +281,13 @@ public sealed class WebStackTests : IDisposable
     }
 
     /// <summary>Steps frames until the given number of outcomes arrived and nothing is in flight.</summary>
-    private Outcome WaitForOutcome(int count = 1, WebTaskManager? driver = null)
+    private Outcome WaitForOutcome(int count = 1)
     {
         var watch = Stopwatch.StartNew();
         while (outcomes.Count < count || ZeltoWebContext.IsActive)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "no outcome arrived");
-            (driver ?? manager).Update();
+            host.Frames(1);
             Thread.Sleep(1);
         }
         return outcomes[^1];
