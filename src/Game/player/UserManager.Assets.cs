@@ -80,6 +80,9 @@ public partial class UserManager
         return condition;
     }
 
+    private static GameAsset Resource(int resourceId, BigInteger value) =>
+        new() { AssetType = AssetType.ADD_RESOURCE, Key = resourceId, Value = value };
+
     private static int CurrentResourceId(int mineAreaId) =>
         TableManager.Inst.GetMineArea(mineAreaId)?.ResourceId
         ?? throw new InvalidOperationException($"The current mine area {mineAreaId} is not in the tables.");

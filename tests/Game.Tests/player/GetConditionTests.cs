@@ -12,15 +12,15 @@ public sealed class GetConditionTests : IDisposable
 
     public GetConditionTests()
     {
+        // A new document starts in area 1 with its record and centers.
         harness.Rules.Init();
         var field = harness.Field;
-        field.LastMineAreaId = 1;
-        field.UserMineAreaList.Add(new UserMineArea { UserMineAreaId = 1, MineAreaId = 1 });
         field.UserMineAreaList.Add(new UserMineArea { UserMineAreaId = 2, MineAreaId = 2 });
         field.UserMineTunnelList.Add(new UserMineTunnel { UserMineTunnelId = 1, UserMineAreaId = 2, MineTunnelId = 3, Level = 9, Storage = 8 });
         field.UserMineTunnelList.Add(new UserMineTunnel { UserMineTunnelId = 2, UserMineAreaId = 1, MineTunnelId = 3, Level = 42, Storage = 500 });
         field.UserUndergroundDeliveryCenterList.Add(new UserUndergroundDeliveryCenter { UserMineAreaId = 2, Level = 3, Storage = 1 });
-        field.UserUndergroundDeliveryCenterList.Add(new UserUndergroundDeliveryCenter { UserMineAreaId = 1, Level = 17, Storage = 77 });
+        var center = field.UserUndergroundDeliveryCenterList.Single(c => c.UserMineAreaId == 1);
+        (center.Level, center.Storage) = (17, 77);
         AddManager(1, MineAreaUnitType.Corridor, 0);
         AddManager(1, MineAreaUnitType.Corridor, 1);
         AddManager(1, MineAreaUnitType.Elevator, 0);

@@ -2,5 +2,5 @@ using Compound;
 
 namespace DefineStruct;
 
-/// <summary>A manager hired; <c>Result</c> is none when the hire price was not held.</summary>
+/// <summary>A hire: the new manager's view; none when the player could not pay.</summary>
 public class GachaMiddleManagerResult : UpgradeSingleResult<MiddleManagerData>;

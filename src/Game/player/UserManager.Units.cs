@@ -1,0 +1,162 @@
+using System.Numerics;
+using Compound;
+using DefineStruct;
+using Table;
+using User;
+
+namespace TorvaneMine.Player;
+
+// Level-ups of the current area's three unit kinds and the opening of tunnels.
+public partial class UserManager
+{
+    /// <summary>
+    /// Raises a tunnel of the current area by <paramref name="count"/> levels, or opens a sealed one
+    /// (count 1 from level 0), paying in the area's currency; none for a tunnel not in the area.
+    /// </summary>
+    public UpgradeMineTunnelResult? UpgradeMineTunnel(MineTunnel mineTunnel, int count)
+    {
+        var area = GetCurrentMineAreaData();
+        var view = area.MineTunnelDataList.Find(tunnel => tunnel.MineTunnel.MineTunnelId == mineTunnel.MineTunnelId);
+        if (view == null)
+        {
+            return null;
+        }
+        var result = new UpgradeMineTunnelResult();
+        var record = view.UserMineTunnel;
+        var before = record?.Level ?? 0;
+        PayLevelStep(area, view.GetUpgradeAccumulateCost(before, before + count), record?.UserMiddleManagerId ?? 0,
+            SkillId.CorridorUpgradeCost, result.ApplyGameAssetResult);
+        if (record != null)
+        {
+            record.Level += count;
+        }
+        else
+        {
+            record = OpenTunnel(area, view, count);
+        }
+        OnTunnelLevelChanged(area, view.MineTunnel, before, record, result);
+        return result;
+    }
+
+    /// <summary>Opens a sealed tunnel of the current area for Doder Ozod; none for an open tunnel or one not in the area.</summary>
+    public UpgradeMineTunnelResult? PurchaseMineTunnelByCredit(MineTunnel mineTunnel, MineTunnelCreditCost creditCost)
+    {
+        var area = GetCurrentMineAreaData();
+        var view = area.MineTunnelDataList.Find(tunnel => tunnel.MineTunnel.MineTunnelId == mineTunnel.MineTunnelId);
+        // An open tunnel would get a second record and be paid for twice.
+        if (view == null || view.UserMineTunnel != null)
+        {
+            return null;
+        }
+        var result = new UpgradeMineTunnelResult();
+        result.Merge(ApplyGameAsset(Resource(CreditResourceId, -creditCost.Cost)));
+        var record = OpenTunnel(area, view, 1);
+        OnTunnelLevelChanged(area, view.MineTunnel, 0, record, result);
+        return result;
+    }
+
+    /// <summary>Raises the current area's UD center; none when <paramref name="userMineAreaId"/> names another area's center.</summary>
+    public UpgradeUndergroundDeliveryCenterResult? UpgradeUndergroundDeviveryCenter(int userMineAreaId, int count)
+    {
+        var area = GetCurrentMineAreaData();
+        var view = area.UndergroundDeliveryCenterData!;
+        var record = view.UserUndergroundDeliveryCenter;
+        if (record.UserMineAreaId != userMineAreaId)
+        {
+            return null;
+        }
+        var result = new UpgradeUndergroundDeliveryCenterResult { Result = record };
+        PayLevelStep(area, view.GetUpgradeAccumulateCost(record.Level, record.Level + count), record.UserMiddleManagerId,
+            SkillId.ElevatorUpgradeCost, result.ApplyGameAssetResult);
+        var before = record.Level;
+        record.Level += count;
+        result.CreditAmount = PayCenterMilestones(area, TableManager.Inst.GetUndergroundDeliveryCenterBigUpdateList(before, record.Level),
+            result.ApplyGameAssetResult, (events, level) => events.LogEventUDCenterBigUpdate(Field.LastMineAreaId, level));
+        return result;
+    }
+
+    /// <summary>Raises the current area's GD center; none when <paramref name="userMineAreaId"/> names another area's center.</summary>
+    public UpgradeGroundDeliveryCenterResult? UpgradeGroundDeliveryCenter(int userMineAreaId, int count)
+    {
+        var area = GetCurrentMineAreaData();
+        var view = area.GroundDeliveryCenterData!;
+        var record = view.UserGroundDeliveryCenter;
+        if (record.UserMineAreaId != userMineAreaId)
+        {
+            return null;
+        }
+        var result = new UpgradeGroundDeliveryCenterResult { Result = record };
+        PayLevelStep(area, view.GetUpgradeAccumulateCost(record.Level, record.Level + count), record.UserMiddleManagerId,
+            SkillId.GroundUpgradeCost, result.ApplyGameAssetResult);
+        var before = record.Level;
+        record.Level += count;
+        result.CreditAmount = PayCenterMilestones(area, TableManager.Inst.GetGroundDeliveryCenterBigUpdateList(before, record.Level),
+            result.ApplyGameAssetResult, (events, level) => events.LogEventGDCenterBigUpdate(Field.LastMineAreaId, level));
+        return result;
+    }
+
+    // Pays a level step in the area's currency; the unit's manager cheapens the whole step once, and only while that skill runs.
+    private void PayLevelStep(MineAreaData area, BigInteger cost, int userMiddleManagerId, SkillId skill, ApplyGameAssetResult report)
+    {
+        var hire = userMiddleManagerId == 0 ? null : Field.UserMiddleManagerList.Find(row => row.UserMiddleManagerId == userMiddleManagerId);
+        var manager = hire == null ? null : TableManager.Inst.GetMiddleManager(hire.MiddleManagerId);
+        if (hire != null && manager != null && manager.SkillId == skill && Now < hire.BoostFinishTime)
+        {
+            cost = cost.MultifyF(manager.EffectValue);
+        }
+        report.Merge(ApplyGameAsset(Resource(area.MineArea.ResourceId, -cost)));
+    }
+
+    private UserMineTunnel OpenTunnel(MineAreaData area, MineTunnelData view, int level)
+    {
+        var list = Field.UserMineTunnelList;
+        var record = new UserMineTunnel
+        {
+            UserMineTunnelId = GenericPrimaryKey(list, row => row.UserMineTunnelId),
+            UserMineAreaId = area.UserMineArea!.UserMineAreaId,
+            MineTunnelId = view.MineTunnel.MineTunnelId,
+            Level = level,
+        };
+        list.Add(record);
+        view.UserMineTunnel = record;
+        return record;
+    }
+
+    private void OnTunnelLevelChanged(MineAreaData area, MineTunnel tunnel, int before, UserMineTunnel record, UpgradeMineTunnelResult result)
+    {
+        Events?.MineTunnelLevelUp(area.MineArea.MineAreaId, tunnel.MineTunnelTier, before, record.Level);
+        var prestige = area.UserMineArea!.PrestigeCount;
+        result.CreditAmount = PayMilestones(TableManager.Inst.GetMineTunnelBigUpdateList(before, record.Level), result.ApplyGameAssetResult,
+            level => Events?.LogEventMineTunnelBigUpdate(Field.LastMineAreaId, prestige, tunnel.MineTunnelTier, level));
+        result.Result = record;
+        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        result.ApplyGameAssetResult.OnApplyConditionType(ConditionType.CORRIDOR_LEVEL);
+    }
+
+    // Pays each milestone passed in Doder Ozod and returns their sum.
+    private int PayMilestones(List<BigUpdate> milestones, ApplyGameAssetResult report, Action<int> log)
+    {
+        var paid = 0;
+        foreach (var milestone in milestones)
+        {
+            paid += milestone.CreditReward;
+            report.Merge(ApplyGameAsset(Resource(CreditResourceId, milestone.CreditReward)));
+            log(milestone.Level);
+        }
+        return paid;
+    }
+
+    // A center's milestones are logged only in the first area before any prestige.
+    private int PayCenterMilestones(MineAreaData area, List<BigUpdate> passed, ApplyGameAssetResult report, Action<IRulesEvents, int> log)
+    {
+        var logged = area.MineArea.MineAreaId == 1 && area.UserMineArea!.PrestigeCount == 0;
+        report.ChangeIdleCash = true;
+        return PayMilestones(passed, report, level =>
+        {
+            if (logged && Events != null)
+            {
+                log(Events, level);
+            }
+        });
+    }
+}
