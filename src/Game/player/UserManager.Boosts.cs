@@ -19,8 +19,8 @@ public partial class UserManager
         var now = Now;
         ClacInterimSettlement();
         var view = GetMineAreaData(mineAreaId);
-        var record = view.UserMineArea;
-        if (record == null)
+        var record = view?.UserMineArea;
+        if (view == null || record == null)
         {
             return report;
         }

@@ -33,7 +33,7 @@ public partial class UserManager
     }
 
     public ApplyGameAssetResult OnClickDebugAddHyperResource() =>
-        ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_RESOURCE, Key = CreditResourceId, Value = DebugResourceFactor });
+        ApplyGameAsset(Resource(CreditResourceId, DebugResourceFactor));
 
     /// <summary>The current currency becomes 1,001 times itself (10 when there is none).</summary>
     public ApplyGameAssetResult OnClickDebugAddResource() => SetDebugResource(amount => amount + amount * DebugResourceFactor);
@@ -59,6 +59,6 @@ public partial class UserManager
         var resourceId = CurrentResourceId(Field.LastMineAreaId);
         var amount = GetResource(resourceId);
         var target = amount <= 0 ? DebugRefillAmount : change(amount);
-        return ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_RESOURCE, Key = resourceId, Value = target - amount });
+        return ApplyGameAsset(Resource(resourceId, target - amount));
     }
 }

@@ -43,7 +43,7 @@ public partial class UserManager
         }
 
         var result = new GachaMiddleManagerResult();
-        result.Merge(ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_RESOURCE, Key = row.ResourceId, Value = -price }));
+        result.Merge(ApplyGameAsset(Resource(row.ResourceId, -price)));
 
         var pool = tables.GetManagerPool(area, m);
         var drawn = pool[RandomFactory().Next(pool.Count)];
@@ -100,7 +100,7 @@ public partial class UserManager
     public ArrangedTunnelMiddleManagerResult ArrangeCorridorMiddleManager(int userMineTunnelId, int userMiddleManagerId)
     {
         var result = new ArrangedTunnelMiddleManagerResult();
-        var area = CurrentAreaRecord();
+        var area = FindMineArea(Field.LastMineAreaId);
         var tunnel = area == null
             ? null
             : Field.UserMineTunnelList.Find(row => row.UserMineTunnelId == userMineTunnelId && row.UserMineAreaId == area.UserMineAreaId);
@@ -119,7 +119,7 @@ public partial class UserManager
     public ArrangedUDCenterMiddleManagerResult ArrangeUndergroundMiddleManager(int userMiddleManagerId)
     {
         var result = new ArrangedUDCenterMiddleManagerResult();
-        var area = CurrentAreaRecord();
+        var area = FindMineArea(Field.LastMineAreaId);
         var center = area == null ? null : Field.UserUndergroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId);
         if (center == null)
         {
@@ -136,7 +136,7 @@ public partial class UserManager
     public ArrangedGDCenterMiddleManagerResult ArrangeGroundMiddleManager(int userMiddleManagerId)
     {
         var result = new ArrangedGDCenterMiddleManagerResult();
-        var area = CurrentAreaRecord();
+        var area = FindMineArea(Field.LastMineAreaId);
         var center = area == null ? null : Field.UserGroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId);
         if (center == null)
         {
@@ -166,7 +166,7 @@ public partial class UserManager
         var view = GetCurrentMineAreaData();
         view.MiddleManagerDataList.RemoveAll(manager => manager.UserMiddleManager.UserMiddleManagerId == userMiddleManagerId);
         field.UserMiddleManagerList.RemoveAll(manager => manager.UserMiddleManagerId == userMiddleManagerId);
-        return ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_RESOURCE, Key = view.MineArea.ResourceId, Value = refund });
+        return ApplyGameAsset(Resource(view.MineArea.ResourceId, refund));
     }
 
     /// <summary>The view of a hired manager, preferring the cached one; none for 0 or an unknown id.</summary>
@@ -186,7 +186,8 @@ public partial class UserManager
         {
             return null;
         }
-        var own = FindManagerView(GetMineAreaData(record.MineAreaId), userMiddleManagerId);
+        var ownArea = GetMineAreaData(record.MineAreaId);
+        var own = ownArea == null ? null : FindManagerView(ownArea, userMiddleManagerId);
         if (own != null)
         {
             return own;
@@ -197,12 +198,6 @@ public partial class UserManager
 
     private static MiddleManagerData? FindManagerView(MineAreaData area, int userMiddleManagerId) =>
         area.MiddleManagerDataList.Find(manager => manager.UserMiddleManager.UserMiddleManagerId == userMiddleManagerId);
-
-    private UserMineArea? CurrentAreaRecord()
-    {
-        var field = Field;
-        return field.UserMineAreaList.Find(row => row.MineAreaId == field.LastMineAreaId);
-    }
 
     // A manager replaced while its skill runs loses the rest of it and cools down from now.
     private UserMiddleManager? EndReplacedSkill(int userMiddleManagerId)

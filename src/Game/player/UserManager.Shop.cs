@@ -31,7 +31,7 @@ public partial class UserManager
             return null;
         }
 
-        var report = ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_RESOURCE, Key = CreditResourceId, Value = -row.Price });
+        var report = ApplyGameAsset(Resource(CreditResourceId, -row.Price));
         report.Merge(ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_BOOST_ITEM, Key = row.ItemId, Value = 1 }));
         var field = Field;
         field.BoostItemBuyCount++;
