@@ -54,6 +54,13 @@ public partial class UserManager
 
     public bool IsInitialized() => userField != null;
 
+    /// <summary>Puts a document in place without the save chain and drops every view; for tests and benchmarks.</summary>
+    internal void UseDocument(UserField field)
+    {
+        DropViews();
+        userField = field;
+    }
+
     /// <summary>Writes the document stamped with the game clock; nothing before <see cref="Init"/>.</summary>
     public void Save()
     {
