@@ -1,6 +1,7 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
 
@@ -8,6 +9,9 @@ namespace TorvaneMine;
 
 public static class Program
 {
+    /// <summary>The app's package name on the stores.</summary>
+    public const string BundleIdentifier = "com.varnok.game.torvane.mine";
+
     public static int Main(string[] args)
     {
         LaunchOptions options;
@@ -64,6 +68,7 @@ public static class Program
             Settings.Store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"));
             UserBinary.SetKey(new SaveKeyProvider(dataDir).GetKey());
             UserBinary.LogWarning = Log.Warning;
+            PlatformSdk.UseDesktop(dataDir, Settings.Store, AppVersion(), BundleIdentifier);
         }
         catch (Exception e)
         {
@@ -90,5 +95,11 @@ public static class Program
         {
             Settings.Store.Dispose();
         }
+    }
+
+    private static string AppVersion()
+    {
+        var version = typeof(Program).Assembly.GetName().Version ?? new Version(1, 0, 0);
+        return $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}";
     }
 }

@@ -12,6 +12,9 @@ public static class Screen
 
     public static bool FullScreen { get; private set; }
 
+    /// <summary>The part of the screen free of notches and bars, in pixels; on the desktop the whole window.</summary>
+    public static (float X, float Y, float Width, float Height) SafeArea => (0, 0, Width, Height);
+
     /// <summary>Set by the window host; without one a request only updates the recorded size.</summary>
     public static Action<int, int, bool>? ResolutionHandler { get; set; }
 

@@ -160,6 +160,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>The press on this object's collider moved far enough to become a drag.</summary>
+    protected internal virtual void OnDragStart()
+    {
+    }
+
+    /// <summary>The press whose drag this component took was released.</summary>
+    protected internal virtual void OnDragEnd()
+    {
+    }
+
     /// <summary>Pointer moved while pressed; true when handled, otherwise the parent gets it.</summary>
     protected internal virtual bool OnDrag(Vector2 delta) => false;
 

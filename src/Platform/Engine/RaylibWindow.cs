@@ -18,7 +18,8 @@ public sealed class RaylibWindow : IHostWindow
         }
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(Application.TargetFrameRate);
+        Application.FrameRateHandler = Raylib.SetTargetFPS;
     }
 
     public int Width => Raylib.GetScreenWidth();
@@ -74,6 +75,7 @@ public sealed class RaylibWindow : IHostWindow
         if (open)
         {
             open = false;
+            Application.FrameRateHandler = null;
             Raylib.CloseWindow();
         }
     }

@@ -1,4 +1,5 @@
 using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Engine;
 
@@ -124,16 +125,7 @@ public sealed class Scene
         }
     }
 
-    internal void Draw(IRenderer renderer)
-    {
-        foreach (var c in LiveComponents())
-        {
-            if (c.IsLive)
-            {
-                c.Guard(() => c.OnDraw(renderer), nameof(Component.OnDraw));
-            }
-        }
-    }
+    internal void Draw(IRenderer renderer) => UIDrawOrder.Draw(this, renderer);
 
     internal void Broadcast(Action<Component> callback, string what)
     {

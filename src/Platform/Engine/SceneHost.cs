@@ -28,6 +28,7 @@ public sealed class SceneHost : IDisposable
         this.buildScene = buildScene;
         Time.Reset();
         Application.Reset();
+        PointerInput.Reset();
         Scene = new Scene();
         Scene.Active = Scene;
         focused = window.IsFocused;
@@ -63,7 +64,7 @@ public sealed class SceneHost : IDisposable
         if (!IsPaused)
         {
             Time.BeginFrame(Math.Clamp(Window.FrameSeconds, 0, MaxFrameSeconds));
-            dispatcher.Dispatch(Scene, input.Poll(viewport));
+            dispatcher.Dispatch(Scene, input.Poll(viewport), viewport.Scale);
             Scene.RunUpdates();
             Scene.Routines.StepFrame();
             Scene.DelayedCalls.Step();

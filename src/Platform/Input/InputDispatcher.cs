@@ -1,11 +1,14 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Input;
 
 /// <summary>
 /// Turns the frame's pointer state into press, release, click, long press, drag and wheel events
-/// for the topmost collider under the pointer, and the back key for the topmost taker.
+/// for the topmost collider under the pointer, and the back key for the topmost taker. Topmost is the
+/// drawing order: panel, then collider depth, then widget depth, then scene order; a collider outside
+/// its panel's clip takes nothing.
 /// </summary>
 internal sealed class InputDispatcher
 {
@@ -21,8 +24,9 @@ internal sealed class InputDispatcher
     private double pressTime;
     private bool dragging;
     private bool longPressed;
+    private Component? dragTaker;
 
-    public void Dispatch(Scene scene, PointerState state)
+    public void Dispatch(Scene scene, PointerState state, float pixelsPerUnit = 1)
     {
         var now = Time.UnscaledTimeSinceStart;
         if (pressed != null && !pressed.ActiveInHierarchy)
@@ -36,6 +40,7 @@ internal sealed class InputDispatcher
             pressTime = now;
             dragging = false;
             longPressed = false;
+            dragTaker = null;
             Send(pressed, c => c.OnPress(true));
         }
         else if (state.LeftDown && pressed != null)
@@ -43,11 +48,12 @@ internal sealed class InputDispatcher
             if (!dragging && Vector2.Distance(state.Position, pressPosition) > DragThreshold)
             {
                 dragging = true;
+                Send(pressed, c => c.OnDragStart());
             }
             if (dragging && state.Position != lastPosition)
             {
                 var delta = state.Position - lastPosition;
-                Bubble(pressed, c => c.OnDrag(delta));
+                dragTaker = Bubble(pressed, c => c.OnDrag(delta)) ?? dragTaker;
             }
             else if (!dragging && !longPressed && now - pressTime >= LongPressSeconds)
             {
@@ -60,11 +66,17 @@ internal sealed class InputDispatcher
             var target = pressed;
             pressed = null;
             Send(target, c => c.OnPress(false));
+            if (dragTaker is { IsLive: true } taker)
+            {
+                taker.Guard(taker.OnDragEnd, "input");
+            }
+            dragTaker = null;
             if (!dragging && !longPressed && HitTest(scene, state.Position) == target)
             {
                 Send(target, c => c.OnClick());
             }
         }
+        PointerInput.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
         wasDown = state.LeftDown;
         lastPosition = state.Position;
 
@@ -89,12 +101,27 @@ internal sealed class InputDispatcher
     /// <summary>The object of the topmost live collider containing the point, or none.</summary>
     public static SceneObject? HitTest(Scene scene, Vector2 point)
     {
+        var panels = new Dictionary<UIPanel, int>();
         BoxCollider? best = null;
-        foreach (var c in scene.LiveComponents())
+        (int, int, int, int, int) bestKey = default;
+        var live = scene.LiveComponents();
+        for (var i = 0; i < live.Count; i++)
         {
-            if (c is BoxCollider box && box.Contains(point) && (best == null || box.Depth >= best.Depth))
+            var panel = UIPanel.Find(live[i].SceneObject);
+            if (panel != null)
+            {
+                panels.TryAdd(panel, panels.Count);
+            }
+            if (live[i] is not BoxCollider box || !box.Contains(point) || panel?.WorldClipRect() is { } clip && !clip.Contains(point.X, point.Y))
+            {
+                continue;
+            }
+            var (panelDepth, panelIndex) = UIDrawOrder.PanelKey(panel, panels);
+            var key = (panelDepth, panelIndex, box.Depth, box.GetComponent<UIWidget>()?.Depth ?? 0, i);
+            if (best == null || key.CompareTo(bestKey) > 0)
             {
                 best = box;
+                bestKey = key;
             }
         }
         return best?.SceneObject;
@@ -115,7 +142,8 @@ internal sealed class InputDispatcher
         }
     }
 
-    private static void Bubble(SceneObject? target, Func<Component, bool> callback)
+    /// <summary>Offers the event from the target up through its parents; the component that took it, or none.</summary>
+    private static Component? Bubble(SceneObject? target, Func<Component, bool> callback)
     {
         for (var o = target; o != null; o = o.Parent)
         {
@@ -123,10 +151,11 @@ internal sealed class InputDispatcher
             {
                 if (c.IsLive && Ask(c, callback))
                 {
-                    return;
+                    return c;
                 }
             }
         }
+        return null;
     }
 
     private static bool Ask(Component c, Func<Component, bool> callback)

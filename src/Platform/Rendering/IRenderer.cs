@@ -23,13 +23,23 @@ public interface IRenderer
     /// <summary>Draws one line of text whose box has its top-left corner at <paramref name="topLeft"/>.</summary>
     void Text(string text, Vector2 topLeft, float size, Rgba color);
 
+    /// <summary>One line of text shaded from <paramref name="top"/> at its top to <paramref name="bottom"/> at its foot.</summary>
+    void Text(string text, Vector2 topLeft, float size, Rgba top, Rgba bottom);
+
     Vector2 MeasureText(string text, float size);
 
     /// <summary>Makes a texture from rows of pixels, top row first.</summary>
     ITexture CreateTexture(int width, int height, ReadOnlySpan<Rgba> pixels);
 
-    /// <summary>Draws the <paramref name="source"/> pixels of a texture (y down) into a canvas rectangle.</summary>
-    void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint);
+    /// <summary>
+    /// Draws the <paramref name="source"/> pixels of a texture (y down) into a canvas rectangle, turned by
+    /// <paramref name="rotation"/> degrees (counter-clockwise) about its centre. A source reaching past the
+    /// texture's edge repeats the texture.
+    /// </summary>
+    void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint, float rotation = 0);
+
+    /// <summary>The named atlas sprite as a texture, painted and uploaded the first time it is asked for.</summary>
+    (SpriteImage Image, ITexture Texture) GetSprite(string name);
 
     /// <summary>Limits drawing to a rectangle, inside any clip already pushed.</summary>
     void PushClip(CanvasRect rect);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using TorvaneMine.Platform.Engine;
 using Rectangle = System.Drawing.Rectangle;
 
 namespace TorvaneMine.Platform.Rendering;
@@ -9,17 +10,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int FontLoadSize = 96;
 
+    // Bands of a shaded text; each is drawn through its own scissor strip in its own colour.
+    private const int GradientBands = 6;
+
     private readonly Stack<CanvasRect> clips = new();
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly float spacingPerSize;
+    private readonly SpriteTextureCache<ITexture> sprites;
 
     /// <param name="fontPath">A TTF or OTF file, or none for raylib's built-in font.</param>
-    public RaylibRenderer(string? fontPath)
+    /// <param name="atlas">Where sprite pixels come from; by default the game's painted atlas.</param>
+    public RaylibRenderer(string? fontPath, SpriteAtlas? atlas = null)
     {
+        sprites = new SpriteTextureCache<ITexture>(
+            atlas ?? new SpriteAtlas(Log.Warning),
+            new SpriteUploader(image => CreateTexture(image.Width, image.Height, SpriteUploader.PixelsOf(image))));
         if (fontPath != null)
         {
-            var codepoints = Enumerable.Range(32, 224).ToArray();
+            var codepoints = FontGlyphs.Codepoints();
             var loaded = Raylib.LoadFontEx(fontPath, FontLoadSize, codepoints, codepoints.Length);
             if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
             {
@@ -75,6 +84,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawTextEx(font, text, Viewport.ToPixels(topLeft), pixels, pixels * spacingPerSize, ToColor(color));
     }
 
+    public void Text(string text, Vector2 topLeft, float size, Rgba top, Rgba bottom)
+    {
+        if (top == bottom)
+        {
+            Text(text, topLeft, size, top);
+            return;
+        }
+        var band = size / GradientBands;
+        for (var i = 0; i < GradientBands; i++)
+        {
+            var strip = new CanvasRect(topLeft.X - size, topLeft.Y - (i + 1) * band, MeasureText(text, size).X + 2 * size, band);
+            PushClip(strip);
+            Text(text, topLeft, size, top.Lerp(bottom, (i + 0.5f) / GradientBands));
+            PopClip();
+        }
+    }
+
     public Vector2 MeasureText(string text, float size)
     {
         var pixels = Math.Max(1f, size * Viewport.Scale);
@@ -95,17 +121,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return new RaylibTexture(texture);
     }
 
-    public void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint)
+    public void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint, float rotation = 0)
     {
         var raylibTexture = texture as RaylibTexture ?? throw new ArgumentException("Texture was not made by this renderer", nameof(texture));
+        var pixels = ToPixelRect(destination);
+        var origin = new Vector2(pixels.Width / 2, pixels.Height / 2);
+        // Raylib turns about the origin point of the destination and clockwise on a y-down screen.
         Raylib.DrawTexturePro(
             raylibTexture.Texture,
             new Raylib_cs.Rectangle(source.X, source.Y, source.Width, source.Height),
-            ToPixelRect(destination),
-            Vector2.Zero,
-            0f,
+            new Raylib_cs.Rectangle(pixels.X + origin.X, pixels.Y + origin.Y, pixels.Width, pixels.Height),
+            origin,
+            -rotation,
             ToColor(tint));
     }
+
+    public (SpriteImage Image, ITexture Texture) GetSprite(string name) => sprites.Get(name);
 
     public void PushClip(CanvasRect rect)
     {
@@ -132,6 +163,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        sprites.Dispose();
         if (ownsFont)
         {
             Raylib.UnloadFont(font);

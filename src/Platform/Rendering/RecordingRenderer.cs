@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Rendering;
 
@@ -8,6 +9,12 @@ public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawCall> calls = [];
     private readonly Stack<CanvasRect> clips = new();
+    private readonly SpriteTextureCache<ITexture> sprites;
+
+    public RecordingRenderer(SpriteAtlas? atlas = null)
+    {
+        sprites = new SpriteTextureCache<ITexture>(atlas ?? new SpriteAtlas(Log.Warning), new SpriteUploader(image => new RecordedTexture(image.Width, image.Height, image.Name)));
+    }
 
     public CanvasViewport Viewport { get; private set; } = new(540, 960);
 
@@ -50,6 +57,9 @@ public sealed class RecordingRenderer : IRenderer
     public void Text(string text, Vector2 topLeft, float size, Rgba color) =>
         Record(new DrawCall(nameof(Text), color, From: topLeft, Size: size, Text: text));
 
+    public void Text(string text, Vector2 topLeft, float size, Rgba top, Rgba bottom) =>
+        Record(new DrawCall(nameof(Text), top, From: topLeft, Size: size, Text: text, Bottom: bottom));
+
     /// <summary>A fixed-pitch estimate, so layouts are stable in tests.</summary>
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size);
 
@@ -59,11 +69,13 @@ public sealed class RecordingRenderer : IRenderer
         {
             throw new ArgumentException($"{pixels.Length} pixels do not fill {width} x {height}", nameof(pixels));
         }
-        return new RecordedTexture(width, height);
+        return new RecordedTexture(width, height, null);
     }
 
-    public void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint) =>
-        Record(new DrawCall(nameof(DrawTexture), tint, destination, Size: texture.Width));
+    public void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint, float rotation = 0) =>
+        Record(new DrawCall(nameof(DrawTexture), tint, destination, Size: texture.Width, Text: (texture as RecordedTexture)?.Name, Rotation: rotation));
+
+    public (SpriteImage Image, ITexture Texture) GetSprite(string name) => sprites.Get(name);
 
     public void PushClip(CanvasRect rect) => clips.Push(clips.Count == 0 ? rect : clips.Peek().Intersect(rect));
 
@@ -77,11 +89,13 @@ public sealed class RecordingRenderer : IRenderer
 
     private void Record(DrawCall call) => calls.Add(clips.Count == 0 ? call : call with { Clip = clips.Peek() });
 
-    private sealed class RecordedTexture(int width, int height) : ITexture
+    private sealed class RecordedTexture(int width, int height, string? name) : ITexture
     {
         public int Width { get; } = width;
 
         public int Height { get; } = height;
+
+        public string? Name { get; } = name;
 
         public void Dispose()
         {

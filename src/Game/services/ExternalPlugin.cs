@@ -1,0 +1,96 @@
+using System.Collections;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Sdk;
+using TorvaneMine.Popups;
+
+namespace TorvaneMine.Services;
+
+/// <summary>
+/// Starts the outside services once per process, in a fixed order, and runs the caller's
+/// completion when every one has reported back. Later calls are answered at once.
+/// </summary>
+public sealed class ExternalPlugin : Component
+{
+    /// <summary>How long the start-up waits for the advertising id, in seconds of the engine's unscaled (monotonic) time.</summary>
+    public const double AdvertisingIdWaitSeconds = 1;
+
+    private static ExternalPlugin? instance;
+    private static Routine? initializer;
+    private static long loadStartPluginCount;
+    private static long loadCompletePluginCount;
+
+    public static ExternalPlugin Instance => ServiceObject.FindOrCreate(ref instance, nameof(ExternalPlugin));
+
+    public static long LoadStartPluginCount => Interlocked.Read(ref loadStartPluginCount);
+
+    public static long LoadCompletePluginCount => Interlocked.Read(ref loadCompletePluginCount);
+
+    public static void Initialize(IExternalPluginCallback callback, Action onComplete)
+    {
+        AnalyticsInstance.Instance.SetCallback(callback);
+        if (LoadStartPluginCount != 0)
+        {
+            onComplete();
+            return;
+        }
+        if (initializer != null)
+        {
+            return;
+        }
+        initializer = Instance.StartCoroutine(WaitCompleteInitialize(callback, onComplete));
+    }
+
+    public static void StartInitialize() => Interlocked.Increment(ref loadStartPluginCount);
+
+    public static void CompleteInitialize() => Interlocked.Increment(ref loadCompletePluginCount);
+
+    internal static void Reset()
+    {
+        instance = null;
+        initializer = null;
+        Interlocked.Exchange(ref loadStartPluginCount, 0);
+        Interlocked.Exchange(ref loadCompletePluginCount, 0);
+    }
+
+    protected override void Awake() => ServiceObject.Claim(ref instance, this);
+
+    private static IEnumerator WaitCompleteInitialize(IExternalPluginCallback callback, Action onComplete)
+    {
+        StartInitialize();
+        LocalPushWrapper.Initialize();
+        var arrived = new CallbackFlag();
+        var begin = Time.UnscaledTimeSinceStart;
+        DebugPopup.adid = PlatformSdk.Identity.DeviceUniqueIdentifier;
+        PlatformSdk.Identity.RequestAdvertisingIdentifier((advertisingId, _, _) =>
+        {
+            DebugPopup.adid = advertisingId;
+            arrived.Set();
+        });
+        yield return new WaitUntil(() => arrived.IsSet || Time.UnscaledTimeSinceStart - begin > AdvertisingIdWaitSeconds);
+
+        StartService("analytics", () => AnalyticsInstance.Instance.Initialize(callback, CompleteInitialize));
+        StartService("rewarded ads", () => ADMobInstance.Instance.Initialize(CompleteInitialize));
+        StartService("social sign-in", () => PlatformSdk.SavedGames.Initialize(CompleteInitialize));
+        StartService("attribution", () => AppsflyerInstance.Instance.Initialize(CompleteInitialize));
+        CompleteInitialize();
+        yield return new WaitUntil(() => LoadStartPluginCount == LoadCompletePluginCount);
+
+        onComplete();
+    }
+
+    // Counted before the call, so a service that answers inside it still balances. One that fails
+    // to start counts as done: the game must not wait for it forever.
+    private static void StartService(string name, Action start)
+    {
+        StartInitialize();
+        try
+        {
+            start();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The {name} service failed to start", e);
+            CompleteInitialize();
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using TorvaneMine.Platform.Engine;
+
+namespace TorvaneMine.Platform.Sdk;
+
+/// <summary>
+/// How the desktop stand-ins answer: on a worker thread, after an optional delay and never before
+/// the next frame has begun, as a real service would.
+/// </summary>
+internal static class SdkCallback
+{
+    private static readonly TimeSpan poll = TimeSpan.FromMilliseconds(5);
+
+    public static void Later(Action callback, double delaySeconds = 0)
+    {
+        var frame = Time.FrameCount;
+        _ = Task.Run(async () =>
+        {
+            if (delaySeconds > 0)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(delaySeconds)).ConfigureAwait(false);
+            }
+            while (Time.FrameCount == frame)
+            {
+                await Task.Delay(poll).ConfigureAwait(false);
+            }
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                Log.Error("A service callback failed", e);
+            }
+        });
+    }
+}

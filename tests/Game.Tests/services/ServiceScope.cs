@@ -1,0 +1,86 @@
+using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Sdk;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
+using TorvaneMine.Popups;
+using TorvaneMine.Services;
+
+namespace TorvaneMine.Game.Tests.Services;
+
+/// <summary>
+/// A headless scene with the scripted services, a manual clock, a memory store and a captured log;
+/// every service wrapper starts afresh and is put back on dispose.
+/// </summary>
+public sealed class ServiceScope : IDisposable
+{
+    private readonly ClockScope clock = new();
+    private readonly MemoryStoreScope store = new();
+
+    public ServiceScope()
+    {
+        ResetServices();
+        Host = new HeadlessHost();
+        Log.Sink = (level, message) =>
+        {
+            lock (Logged)
+            {
+                Logged.Add($"{level} {message}");
+            }
+        };
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ManualUtcClock Clock => clock.Clock;
+
+
+    public MemorySettingsStore Store => store.Store;
+
+    public List<string> Logged { get; } = [];
+
+    public ScriptedAdNetwork Ads => (ScriptedAdNetwork)PlatformSdk.Ads;
+
+    public ScriptedAnalytics Analytics => (ScriptedAnalytics)PlatformSdk.Analytics;
+
+    public ScriptedRemoteConfig RemoteConfig => (ScriptedRemoteConfig)PlatformSdk.RemoteConfig;
+
+    public ScriptedAttribution Attribution => (ScriptedAttribution)PlatformSdk.Attribution;
+
+    public ScriptedLocalNotifications Notifications => (ScriptedLocalNotifications)PlatformSdk.Notifications;
+
+    public ScriptedSavedGames SavedGames => (ScriptedSavedGames)PlatformSdk.SavedGames;
+
+    public ScriptedDeviceIdentity Identity => (ScriptedDeviceIdentity)PlatformSdk.Identity;
+
+    public ScriptedDeviceSystem System => (ScriptedDeviceSystem)PlatformSdk.System;
+
+    public void Frames(int count) => Host.Frames(count);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetServices();
+        Log.Reset();
+        store.Dispose();
+        clock.Dispose();
+    }
+
+    private static void ResetServices()
+    {
+        PlatformSdk.Reset();
+        ExternalPlugin.Reset();
+        ADMobInstance.Reset();
+        AnalyticsInstance.Reset();
+        AppsflyerInstance.Reset();
+        GpgsSavedGame.Reset();
+        SfxPlayer.Reset();
+        LocalPushWrapper.Reset();
+        AndroidUtil.Reset();
+        AutoRotationLocker.Reset();
+        GameOptionManager.Reset();
+        ScreenRotation.Reset();
+        LocalClock.Reset();
+        DebugPopup.adid = "";
+    }
+}

@@ -1,0 +1,57 @@
+using TorvaneMine.Platform.Sdk;
+
+namespace TorvaneMine.Platform.Tests.Sdk;
+
+[Collection("Global state")]
+public sealed class PlatformSettingsTests : IDisposable
+{
+    private readonly SdkTestFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_missing_file_gives_empty_ids_and_the_defaults()
+    {
+        var settings = PlatformSettings.Load(folder.Path);
+        Assert.Equal(("", "", true, AdShowOutcome.Watched), (settings.AdUnitId, settings.AttributionDevKey, settings.SignInSucceeds, settings.AdShowOutcome));
+        Assert.Equal(["loaded"], settings.AdLoadResults);
+    }
+
+    [Fact]
+    public void The_file_sets_the_stand_ins_and_bad_entries_are_left_out()
+    {
+        File.WriteAllText(folder.File("platform.json"), """
+            {
+              // comments are allowed
+              "adUnitId": "unit-1",
+              "adLoadResults": ["failed", "sometimes", "loaded"],
+              "adShowOutcome": "closedEarly",
+              "adLoadSeconds": -4,
+              "signInSucceeds": false,
+              "apiLevel": 21,
+            }
+            """);
+
+        var settings = PlatformSettings.Load(folder.Path);
+
+        Assert.Equal("unit-1", settings.AdUnitId);
+        Assert.Equal(["failed", "loaded"], settings.AdLoadResults);
+        Assert.Equal(AdShowOutcome.ClosedEarly, settings.AdShowOutcome);
+        Assert.Equal(0, settings.AdLoadSeconds);
+        Assert.False(settings.SignInSucceeds);
+        Assert.Equal(21, settings.ApiLevel);
+    }
+
+    [Fact]
+    public void An_unreadable_file_gives_the_defaults_and_a_warning_that_does_not_repeat_it()
+    {
+        File.WriteAllText(folder.File("platform.json"), """{ "attributionDevKey": "SECRETKEY123", """);
+
+        var settings = PlatformSettings.Load(folder.Path);
+
+        Assert.Equal("", settings.AttributionDevKey);
+        var warning = Assert.Single(folder.Logged);
+        Assert.StartsWith("Warning", warning);
+        Assert.DoesNotContain("SECRETKEY123", warning);
+    }
+}

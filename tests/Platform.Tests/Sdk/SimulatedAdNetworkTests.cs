@@ -1,0 +1,94 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
+using TorvaneMine.Platform.Sdk;
+
+namespace TorvaneMine.Platform.Tests.Sdk;
+
+[Collection("Global state")]
+public sealed class SimulatedAdNetworkTests : IDisposable
+{
+    private readonly SdkTestFolder folder = new();
+    private readonly List<string> events = [];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Loads_answer_later_from_another_thread_in_the_configured_order()
+    {
+        var network = Network(new PlatformSettings { AdLoadSeconds = 0, AdLoadResults = ["failed", "loaded"] });
+        var initialized = false;
+        network.Initialize(() => initialized = true);
+        folder.StepUntil(() => initialized);
+
+        var outcomes = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var ad = network.CreateRewardedAd("");
+            var done = false;
+            ad.Loaded += () => { outcomes.Add("loaded"); done = true; };
+            ad.FailedToLoad += () => { outcomes.Add("failed"); done = true; };
+            ad.Load();
+            Assert.False(done);
+            folder.StepUntil(() => done);
+        }
+        Assert.Equal(["failed", "loaded", "failed"], outcomes);
+    }
+
+    [Fact]
+    public void A_watched_ad_covers_the_game_grants_the_reward_before_the_player_closes_it()
+    {
+        var game = new SceneObject("Game");
+        game.AddComponent<BoxCollider>().Size = new(720, 1280);
+        var ad = Shown(AdShowOutcome.Watched);
+        Assert.Equal(SimulatedAdScreen.ObjectName, InputDispatcher.HitTest(folder.Host.Scene, new(0, 0))?.Name);
+
+        folder.Host.Frames(60);
+        Assert.Equal(["opening"], events);
+        folder.Host.Frames(61);
+        Assert.Equal(["opening", "reward"], events);
+        Assert.Contains(folder.Host.Renderer.Calls, c => c.Text == "Reward earned");
+
+        var close = SimulatedAdScreen.CloseButtonRect;
+        folder.Host.Input.Press(close.X + close.Width / 2, close.Y + close.Height / 2);
+        folder.Host.Frames(1);
+        folder.Host.Input.Release();
+        folder.Host.Frames(1);
+        Assert.Equal(["opening", "reward", "closed"], events);
+        Assert.Null(folder.Host.Scene.Find(SimulatedAdScreen.ObjectName));
+        Assert.Equal("Game", InputDispatcher.HitTest(folder.Host.Scene, new(0, 0))?.Name);
+        GC.KeepAlive(ad);
+    }
+
+    [Fact]
+    public void An_ad_closed_early_gives_no_reward()
+    {
+        Shown(AdShowOutcome.ClosedEarly);
+        folder.Host.Frames(200);
+        Assert.Equal(["opening", "closed"], events);
+    }
+
+    [Fact]
+    public void An_ad_that_fails_to_show_says_so_later_and_draws_nothing()
+    {
+        Shown(AdShowOutcome.FailedToShow);
+        Assert.Empty(events);
+        folder.StepUntil(() => events.Count > 0);
+        Assert.Equal(["failed to show"], events);
+        Assert.Null(folder.Host.Scene.Find(SimulatedAdScreen.ObjectName));
+    }
+
+    private IRewardedAd Shown(AdShowOutcome outcome)
+    {
+        var network = Network(new PlatformSettings { AdLoadSeconds = 0, AdSeconds = 2, AdShowOutcome = outcome });
+        var ad = network.CreateRewardedAd("");
+        ad.Opening += () => events.Add("opening");
+        ad.EarnedReward += () => events.Add("reward");
+        ad.Closed += () => events.Add("closed");
+        ad.FailedToShow += () => events.Add("failed to show");
+        folder.Host.Frames(1);
+        ad.Show();
+        return ad;
+    }
+
+    private static SimulatedAdNetwork Network(PlatformSettings settings) => new(settings);
+}
