@@ -1,0 +1,269 @@
+using Compound;
+using DefineStruct;
+using Table;
+using User;
+
+namespace TorvaneMine.Player;
+
+// Hiring, placing, skills and selling of middle managers in the current mine area.
+public partial class UserManager
+{
+    // Hire numbers of a kind that are logged, besides every hundredth.
+    private readonly List<int> gachaEventLogCount = [1, 5, 10, 25, 50];
+
+    // More earlier hires of a kind than this and the manager popups group managers by skill.
+    private const int ManagerTabHireCount = 10;
+
+    /// <summary>The document's switch to skill tabs in the manager popups.</summary>
+    public bool IsManageTab => Field.ManagerTab;
+
+    /// <summary>
+    /// Hires a random manager of a unit kind in the current area for the next hire price. The
+    /// manager is not placed on any unit. <c>Result</c> is none when the price is not held.
+    /// </summary>
+    public GachaMiddleManagerResult GachaMiddleManager(MineAreaUnitType area)
+    {
+        var view = GetCurrentMineAreaData();
+        var row = view.MineArea;
+        var record = view.UserMineArea ?? throw new InvalidOperationException($"The current mine area {row.MineAreaId} has no record.");
+        var tables = TableManager.Inst;
+
+        int n = HireCount(record, area);
+        var price = tables.GetMiddleManagerCost(area, n);
+        if (GetResource(row.ResourceId) < price)
+        {
+            return new GachaMiddleManagerResult();
+        }
+
+        int m = n + 1;
+        SetHireCount(record, area, m);
+        if (row.MineAreaId == 1 && record.PrestigeCount == 0)
+        {
+            LogHire(record, area, m);
+        }
+
+        var result = new GachaMiddleManagerResult();
+        result.Merge(ApplyGameAsset(Resource(row.ResourceId, -price)));
+
+        var pool = tables.GetManagerPool(area, m);
+        var drawn = pool[RandomFactory().Next(pool.Count)];
+        var field = Field;
+        var now = Now;
+        var hire = new UserMiddleManager
+        {
+            UserMiddleManagerId = GenericPrimaryKey(field.UserMiddleManagerList, manager => manager.UserMiddleManagerId),
+            MiddleManagerId = drawn.MiddleManagerId,
+            MineAreaId = field.LastMineAreaId,
+            BoostFinishTime = now,
+            BoostReadyTime = now,
+            BuyOrder = n,
+        };
+        field.UserMiddleManagerList.Add(hire);
+        var hired = new MiddleManagerData(drawn, hire);
+        view.MiddleManagerDataList.Add(hired);
+
+        if (n > ManagerTabHireCount && !field.ManagerTab)
+        {
+            field.ManagerTab = true;
+        }
+
+        result.Result = hired;
+        result.ApplyGameAssetResult.OnApplyConditionType(area switch
+        {
+            MineAreaUnitType.Corridor => ConditionType.CORRIDOR_MIDDLEMANAGER_COUNT,
+            MineAreaUnitType.Elevator => ConditionType.ELEVATOR_MIDDLEMANAGER_COUNT,
+            _ => ConditionType.GROUND_MIDDLEMANAGER_COUNT,
+        });
+        return result;
+    }
+
+    /// <summary>Starts a manager's skill at <paramref name="now"/>; callers start only a ready skill.</summary>
+    public void UseMiddleManagerSkill(int userMiddleManagerId, DateTime now)
+    {
+        var field = Field;
+        var record = field.UserMiddleManagerList.Find(manager => manager.UserMiddleManagerId == userMiddleManagerId);
+        var row = record == null ? null : TableManager.Inst.GetMiddleManager(record.MiddleManagerId);
+        if (record == null || row == null)
+        {
+            return;
+        }
+        record.BoostFinishTime = now.AddSeconds(row.ActiveTimeSec);
+        record.BoostReadyTime = record.BoostFinishTime.AddSeconds(row.CooldownSec);
+        if (field.ManagerSkillActiveCount == 0)
+        {
+            Analytics?.LogEventFirstUseSkill();
+        }
+        field.ManagerSkillActiveCount++;
+    }
+
+    /// <summary>Puts a manager on a tunnel of the current area; 0 takes the tunnel's manager off.</summary>
+    public ArrangedTunnelMiddleManagerResult ArrangeCorridorMiddleManager(int userMineTunnelId, int userMiddleManagerId)
+    {
+        var result = new ArrangedTunnelMiddleManagerResult();
+        var area = FindMineArea(Field.LastMineAreaId);
+        var tunnel = area == null
+            ? null
+            : Field.UserMineTunnelList.Find(row => row.UserMineTunnelId == userMineTunnelId && row.UserMineAreaId == area.UserMineAreaId);
+        if (tunnel == null)
+        {
+            return result;
+        }
+        result.PrevUserMiddleManager = EndReplacedSkill(tunnel.UserMiddleManagerId);
+        tunnel.UserMiddleManagerId = userMiddleManagerId;
+        result.Result = tunnel;
+        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        return result;
+    }
+
+    /// <summary>Puts a manager on the current area's UD center; 0 takes its manager off.</summary>
+    public ArrangedUDCenterMiddleManagerResult ArrangeUndergroundMiddleManager(int userMiddleManagerId)
+    {
+        var result = new ArrangedUDCenterMiddleManagerResult();
+        var area = FindMineArea(Field.LastMineAreaId);
+        var center = area == null ? null : Field.UserUndergroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId);
+        if (center == null)
+        {
+            return result;
+        }
+        result.PrevUserMiddleManager = EndReplacedSkill(center.UserMiddleManagerId);
+        center.UserMiddleManagerId = userMiddleManagerId;
+        result.Result = center;
+        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        return result;
+    }
+
+    /// <summary>Puts a manager on the current area's GD center; 0 takes its manager off.</summary>
+    public ArrangedGDCenterMiddleManagerResult ArrangeGroundMiddleManager(int userMiddleManagerId)
+    {
+        var result = new ArrangedGDCenterMiddleManagerResult();
+        var area = FindMineArea(Field.LastMineAreaId);
+        var center = area == null ? null : Field.UserGroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId);
+        if (center == null)
+        {
+            return result;
+        }
+        result.PrevUserMiddleManager = EndReplacedSkill(center.UserMiddleManagerId);
+        center.UserMiddleManagerId = userMiddleManagerId;
+        result.Result = center;
+        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        return result;
+    }
+
+    /// <summary>
+    /// Sells a manager for half its hire price, the fraction dropped, paid in the current area's
+    /// currency. The hire counters stay, so the next hire still costs the next price.
+    /// </summary>
+    public ApplyGameAssetResult RemoveMiddleManager(int userMiddleManagerId)
+    {
+        var field = Field;
+        var record = field.UserMiddleManagerList.Find(manager => manager.UserMiddleManagerId == userMiddleManagerId);
+        var row = record == null ? null : TableManager.Inst.GetMiddleManager(record.MiddleManagerId);
+        if (record == null || row == null)
+        {
+            return new ApplyGameAssetResult();
+        }
+        var refund = TableManager.Inst.GetMiddleManagerCost(row.Area, record.BuyOrder) / 2;
+        var view = GetCurrentMineAreaData();
+        view.MiddleManagerDataList.RemoveAll(manager => manager.UserMiddleManager.UserMiddleManagerId == userMiddleManagerId);
+        field.UserMiddleManagerList.RemoveAll(manager => manager.UserMiddleManagerId == userMiddleManagerId);
+        return ApplyGameAsset(Resource(view.MineArea.ResourceId, refund));
+    }
+
+    /// <summary>The view of a hired manager, preferring the cached one; none for 0 or an unknown id.</summary>
+    public MiddleManagerData? GetMiddleManagerData(int userMiddleManagerId)
+    {
+        if (userMiddleManagerId == 0)
+        {
+            return null;
+        }
+        var cached = FindManagerView(GetCurrentMineAreaData(), userMiddleManagerId);
+        if (cached != null)
+        {
+            return cached;
+        }
+        var record = Field.UserMiddleManagerList.Find(manager => manager.UserMiddleManagerId == userMiddleManagerId);
+        if (record == null)
+        {
+            return null;
+        }
+        var ownArea = GetMineAreaData(record.MineAreaId);
+        var own = ownArea == null ? null : FindManagerView(ownArea, userMiddleManagerId);
+        if (own != null)
+        {
+            return own;
+        }
+        var row = TableManager.Inst.GetMiddleManager(record.MiddleManagerId);
+        return row == null ? null : new MiddleManagerData(row, record);
+    }
+
+    private static MiddleManagerData? FindManagerView(MineAreaData area, int userMiddleManagerId) =>
+        area.MiddleManagerDataList.Find(manager => manager.UserMiddleManager.UserMiddleManagerId == userMiddleManagerId);
+
+    // A manager replaced while its skill runs loses the rest of it and cools down from now.
+    private UserMiddleManager? EndReplacedSkill(int userMiddleManagerId)
+    {
+        var manager = GetMiddleManagerData(userMiddleManagerId);
+        var now = Now;
+        if (manager == null || !manager.GetSkillActive(now))
+        {
+            return null;
+        }
+        manager.UserMiddleManager.BoostFinishTime = now;
+        manager.UserMiddleManager.BoostReadyTime = now.AddSeconds(manager.MiddleManager.CooldownSec);
+        return manager.UserMiddleManager;
+    }
+
+    private static int HireCount(UserMineArea record, MineAreaUnitType area) => area switch
+    {
+        MineAreaUnitType.Corridor => record.CorridorAmountManagersBought,
+        MineAreaUnitType.Elevator => record.ElevatorAmountManagersBought,
+        MineAreaUnitType.Ground => record.GroundAmountManagersBought,
+        _ => throw new ArgumentOutOfRangeException(nameof(area), area, "Unknown unit kind."),
+    };
+
+    private static void SetHireCount(UserMineArea record, MineAreaUnitType area, int count)
+    {
+        switch (area)
+        {
+            case MineAreaUnitType.Corridor:
+                record.CorridorAmountManagersBought = count;
+                break;
+            case MineAreaUnitType.Elevator:
+                record.ElevatorAmountManagersBought = count;
+                break;
+            default:
+                record.GroundAmountManagersBought = count;
+                break;
+        }
+    }
+
+    // Hire events are logged only in the first area before any prestige.
+    private void LogHire(UserMineArea record, MineAreaUnitType area, int hireNumber)
+    {
+        var analytics = Analytics;
+        if (analytics == null)
+        {
+            return;
+        }
+        if (gachaEventLogCount.Contains(hireNumber) || hireNumber % 100 == 0)
+        {
+            var areaId = Field.LastMineAreaId;
+            switch (area)
+            {
+                case MineAreaUnitType.Corridor:
+                    analytics.LogEventGachaMineTunnelManager(areaId, hireNumber);
+                    break;
+                case MineAreaUnitType.Elevator:
+                    analytics.LogEventGachaUDCenterManager(areaId, hireNumber);
+                    break;
+                default:
+                    analytics.LogEventGachaGDCenterManager(areaId, hireNumber);
+                    break;
+            }
+        }
+        if (record.CorridorAmountManagersBought == 1 && record.ElevatorAmountManagersBought == 1 && record.GroundAmountManagersBought == 1)
+        {
+            analytics.LogEventIdleCashStart();
+        }
+    }
+}
