@@ -30,4 +30,20 @@ public interface IRulesEvents
 
     /// <summary>Schedules the local notifications from the document at game time <paramref name="now"/>.</summary>
     void RegistPushUserField(UserField userField, DateTime now);
+
+    /// <summary>Hire number <paramref name="count"/> of a tunnel manager.</summary>
+    void LogEventGachaMineTunnelManager(int mineAreaId, int count);
+
+    void LogEventGachaUDCenterManager(int mineAreaId, int count);
+
+    void LogEventGachaGDCenterManager(int mineAreaId, int count);
+
+    /// <summary>The first manager of every unit kind is hired: idle income starts.</summary>
+    void LogEventIdleCashStart();
+
+    void LogEventFirstUseSkill();
+
+    void LogEventMineAreaGuide(int mineAreaId, int mineAreaGuideId);
+
+    void LogEventTutorialGuide(int tutorialGuideId);
 }

@@ -36,7 +36,7 @@ public partial class UserManager
                 MineAreaId = mineAreaId,
             };
             list.Add(record);
-            Analytics?.LogEventMineAreaGuide(mineAreaId, mineAreaGuideId);
+            Events?.LogEventMineAreaGuide(mineAreaId, mineAreaGuideId);
         }
         return new CompleteMineAreaGuideResult { Result = record };
     }
@@ -54,7 +54,7 @@ public partial class UserManager
                 TutorialGuideId = tutorialGuideId,
             };
             list.Add(record);
-            Analytics?.LogEventTutorialGuide(tutorialGuideId);
+            Events?.LogEventTutorialGuide(tutorialGuideId);
         }
         return new CompleteTutorialGuideResult { Result = record };
     }

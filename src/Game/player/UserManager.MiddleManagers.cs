@@ -91,7 +91,7 @@ public partial class UserManager
         record.BoostReadyTime = record.BoostFinishTime.AddSeconds(row.CooldownSec);
         if (field.ManagerSkillActiveCount == 0)
         {
-            Analytics?.LogEventFirstUseSkill();
+            Events?.LogEventFirstUseSkill();
         }
         field.ManagerSkillActiveCount++;
     }
@@ -240,7 +240,7 @@ public partial class UserManager
     // Hire events are logged only in the first area before any prestige.
     private void LogHire(UserMineArea record, MineAreaUnitType area, int hireNumber)
     {
-        var analytics = Analytics;
+        var analytics = Events;
         if (analytics == null)
         {
             return;

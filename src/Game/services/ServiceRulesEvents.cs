@@ -27,6 +27,24 @@ public sealed class ServiceRulesEvents : IRulesEvents
     public void LogEventUserGameData(UserField userField, MineArea mineArea) =>
         AnalyticsInstance.Instance.LogEventUserGameData(userField, mineArea);
 
+    public void LogEventGachaMineTunnelManager(int mineAreaId, int count) =>
+        AnalyticsInstance.Instance.LogEventGachaMineTunnelManager(mineAreaId, count);
+
+    public void LogEventGachaUDCenterManager(int mineAreaId, int count) =>
+        AnalyticsInstance.Instance.LogEventGachaUDCenterManager(mineAreaId, count);
+
+    public void LogEventGachaGDCenterManager(int mineAreaId, int count) =>
+        AnalyticsInstance.Instance.LogEventGachaGDCenterManager(mineAreaId, count);
+
+    public void LogEventIdleCashStart() => AnalyticsInstance.Instance.LogEventIdleCashStart();
+
+    public void LogEventFirstUseSkill() => AnalyticsInstance.Instance.LogEventFirstUseSkill();
+
+    public void LogEventMineAreaGuide(int mineAreaId, int mineAreaGuideId) =>
+        AnalyticsInstance.Instance.LogEventMineAreaGuide(mineAreaId, mineAreaGuideId);
+
+    public void LogEventTutorialGuide(int tutorialGuideId) => AnalyticsInstance.Instance.LogEventTutorialGuide(tutorialGuideId);
+
     public void ClearAllPush() => LocalPushWrapper.ClearAllPush();
 
     public void RegistPushUserField(UserField userField, DateTime now) => LocalPushWrapper.RegistPushUserField(userField, now);

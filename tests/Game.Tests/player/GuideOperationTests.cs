@@ -6,12 +6,10 @@ namespace TorvaneMine.Game.Tests.Player;
 public sealed class GuideOperationTests : IDisposable
 {
     private readonly RulesHarness harness = new();
-    private readonly RecordingRulesAnalytics analytics = new();
 
     public GuideOperationTests()
     {
         harness.Rules.Init();
-        harness.Rules.Analytics = analytics;
     }
 
     public void Dispose() => harness.Dispose();
@@ -28,7 +26,7 @@ public sealed class GuideOperationTests : IDisposable
         Assert.Same(first, again);
         Assert.Equal((1, 3, 1), (first.UserMineAreaGuideId, first.MineAreaGuideId, first.MineAreaId));
         Assert.Equal(2, elsewhere.UserMineAreaGuideId);
-        Assert.Equal(["LogEventMineAreaGuide(1, 3)", "LogEventMineAreaGuide(2, 3)"], analytics.Calls);
+        Assert.Equal(["LogEventMineAreaGuide(1, 3)", "LogEventMineAreaGuide(2, 3)"], harness.Events.Calls);
         var steps = Rules.GetMineAreaGuideDataList(1);
         Assert.Equal(harness.Tables.GetMineAreaGuideList().Select(row => row.MineAreaGuideId), steps.Select(step => step.MineAreaGuide.MineAreaGuideId));
         Assert.Equal([3], steps.Where(step => step.IsComplete()).Select(step => step.MineAreaGuide.MineAreaGuideId));
@@ -43,7 +41,7 @@ public sealed class GuideOperationTests : IDisposable
 
         Assert.Same(first.Result, again.Result);
         Assert.Empty(again.ApplyGameAssetResult.ConditionTypeList);
-        Assert.Equal(["LogEventTutorialGuide(17)"], analytics.Calls);
+        Assert.Equal(["LogEventTutorialGuide(17)"], harness.Events.Calls);
         Assert.True(Rules.IsCompleteTutorialGuide(17));
         Assert.False(Rules.IsCompleteTutorialGuide(16));
         var steps = Rules.GetTutorialGudieDataList(5);

@@ -12,12 +12,10 @@ public sealed class MiddleManagerOperationTests : IDisposable
     private static readonly BigInteger Rich = BigInteger.Pow(10, 300);
 
     private readonly RulesHarness harness = new();
-    private readonly RecordingRulesAnalytics analytics = new();
 
     public MiddleManagerOperationTests()
     {
         harness.Rules.Init();
-        harness.Rules.Analytics = analytics;
         harness.SetResource(1, Rich);
     }
 
@@ -88,7 +86,7 @@ public sealed class MiddleManagerOperationTests : IDisposable
         Assert.Empty(Rules.GetCurrentMineAreaData().MiddleManagerDataList);
         Assert.Equal(4, AreaRecord.ElevatorAmountManagersBought);
         Assert.Equal(price - 1, Rules.GetResource(1));
-        Assert.Empty(analytics.Calls);
+        Assert.Empty(harness.Events.Calls);
     }
 
     [Theory]
@@ -107,7 +105,7 @@ public sealed class MiddleManagerOperationTests : IDisposable
 
         Rules.GachaMiddleManager(kind);
 
-        Assert.Equal(expected == null ? [] : [expected], analytics.Calls);
+        Assert.Equal(expected == null ? [] : [expected], harness.Events.Calls);
     }
 
     [Fact]
@@ -117,7 +115,7 @@ public sealed class MiddleManagerOperationTests : IDisposable
 
         Rules.GachaMiddleManager(MineAreaUnitType.Corridor);
 
-        Assert.Empty(analytics.Calls);
+        Assert.Empty(harness.Events.Calls);
     }
 
     [Fact]
@@ -128,15 +126,15 @@ public sealed class MiddleManagerOperationTests : IDisposable
         Rules.GachaMiddleManager(MineAreaUnitType.Ground);
         Rules.GachaMiddleManager(MineAreaUnitType.Ground);
 
-        Assert.Equal(1, analytics.Calls.Count(call => call == "LogEventIdleCashStart()"));
-        Assert.Equal("LogEventIdleCashStart()", analytics.Calls[3]);
+        Assert.Equal(1, harness.Events.Calls.Count(call => call == "LogEventIdleCashStart()"));
+        Assert.Equal("LogEventIdleCashStart()", harness.Events.Calls[3]);
     }
 
     [Fact]
     public void A_skill_runs_for_its_active_time_then_cools_down_and_the_first_use_is_logged_once()
     {
         var hired = Rules.GachaMiddleManager(MineAreaUnitType.Corridor).Result!;
-        analytics.Calls.Clear();
+        harness.Events.Calls.Clear();
         var t = RulesHarness.Start.AddMinutes(5);
         var row = hired.MiddleManager;
 
@@ -148,7 +146,7 @@ public sealed class MiddleManagerOperationTests : IDisposable
         Assert.Equal(t.AddSeconds(row.ActiveTimeSec + row.CooldownSec), hired.UserMiddleManager.BoostReadyTime);
         Assert.True(hired.GetSkillActive(t.AddSeconds(row.ActiveTimeSec - 1)));
         Assert.False(hired.GetSkillReady(t.AddSeconds(row.ActiveTimeSec + row.CooldownSec - 1)));
-        Assert.Equal(["LogEventFirstUseSkill()"], analytics.Calls);
+        Assert.Equal(["LogEventFirstUseSkill()"], harness.Events.Calls);
         Assert.Equal(2, harness.Field.ManagerSkillActiveCount);
     }
 
