@@ -100,18 +100,9 @@ public partial class UserManager
     public ArrangedTunnelMiddleManagerResult ArrangeCorridorMiddleManager(int userMineTunnelId, int userMiddleManagerId)
     {
         var result = new ArrangedTunnelMiddleManagerResult();
-        var area = FindMineArea(Field.LastMineAreaId);
-        var tunnel = area == null
-            ? null
-            : Field.UserMineTunnelList.Find(row => row.UserMineTunnelId == userMineTunnelId && row.UserMineAreaId == area.UserMineAreaId);
-        if (tunnel == null)
-        {
-            return result;
-        }
-        result.PrevUserMiddleManager = EndReplacedSkill(tunnel.UserMiddleManagerId);
-        tunnel.UserMiddleManagerId = userMiddleManagerId;
-        result.Result = tunnel;
-        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        result.PrevUserMiddleManager = ArrangeMiddleManager(result,
+            area => Field.UserMineTunnelList.Find(row => row.UserMineTunnelId == userMineTunnelId && row.UserMineAreaId == area.UserMineAreaId),
+            static tunnel => tunnel.UserMiddleManagerId, static (tunnel, id) => tunnel.UserMiddleManagerId = id, userMiddleManagerId);
         return result;
     }
 
@@ -119,16 +110,9 @@ public partial class UserManager
     public ArrangedUDCenterMiddleManagerResult ArrangeUndergroundMiddleManager(int userMiddleManagerId)
     {
         var result = new ArrangedUDCenterMiddleManagerResult();
-        var area = FindMineArea(Field.LastMineAreaId);
-        var center = area == null ? null : Field.UserUndergroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId);
-        if (center == null)
-        {
-            return result;
-        }
-        result.PrevUserMiddleManager = EndReplacedSkill(center.UserMiddleManagerId);
-        center.UserMiddleManagerId = userMiddleManagerId;
-        result.Result = center;
-        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        result.PrevUserMiddleManager = ArrangeMiddleManager(result,
+            area => Field.UserUndergroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId),
+            static center => center.UserMiddleManagerId, static (center, id) => center.UserMiddleManagerId = id, userMiddleManagerId);
         return result;
     }
 
@@ -136,17 +120,28 @@ public partial class UserManager
     public ArrangedGDCenterMiddleManagerResult ArrangeGroundMiddleManager(int userMiddleManagerId)
     {
         var result = new ArrangedGDCenterMiddleManagerResult();
-        var area = FindMineArea(Field.LastMineAreaId);
-        var center = area == null ? null : Field.UserGroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId);
-        if (center == null)
-        {
-            return result;
-        }
-        result.PrevUserMiddleManager = EndReplacedSkill(center.UserMiddleManagerId);
-        center.UserMiddleManagerId = userMiddleManagerId;
-        result.Result = center;
-        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        result.PrevUserMiddleManager = ArrangeMiddleManager(result,
+            area => Field.UserGroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId),
+            static center => center.UserMiddleManagerId, static (center, id) => center.UserMiddleManagerId = id, userMiddleManagerId);
         return result;
+    }
+
+    // Seats a manager on a unit of the current area and returns the replaced manager whose skill was ended.
+    // Without such a unit nothing changes and the result stays empty.
+    private UserMiddleManager? ArrangeMiddleManager<TUnit>(UpgradeSingleResult<TUnit> result, Func<UserMineArea, TUnit?> findUnit,
+        Func<TUnit, int> managerOf, Action<TUnit, int> setManager, int userMiddleManagerId) where TUnit : class
+    {
+        var area = FindMineArea(Field.LastMineAreaId);
+        var unit = area == null ? null : findUnit(area);
+        if (unit == null)
+        {
+            return null;
+        }
+        var previous = EndReplacedSkill(managerOf(unit));
+        setManager(unit, userMiddleManagerId);
+        result.Result = unit;
+        result.ApplyGameAssetResult.ChangeIdleCash = true;
+        return previous;
     }
 
     /// <summary>

@@ -66,12 +66,9 @@ public partial class UserManager
             return null;
         }
         var result = new UpgradeUndergroundDeliveryCenterResult { Result = record };
-        PayLevelStep(area, view.GetUpgradeAccumulateCost(record.Level, record.Level + count), record.UserMiddleManagerId,
-            SkillId.ElevatorUpgradeCost, result.ApplyGameAssetResult);
-        var before = record.Level;
-        record.Level += count;
-        result.CreditAmount = PayCenterMilestones(area, TableManager.Inst.GetUndergroundDeliveryCenterBigUpdateList(before, record.Level),
-            result.ApplyGameAssetResult, (events, level) => events.LogEventUDCenterBigUpdate(Field.LastMineAreaId, level));
+        result.CreditAmount = RaiseCenter(area, view, ref record.Level, count, record.UserMiddleManagerId, SkillId.ElevatorUpgradeCost,
+            TableManager.Inst.GetUndergroundDeliveryCenterBigUpdateList,
+            (events, level) => events.LogEventUDCenterBigUpdate(Field.LastMineAreaId, level), result.ApplyGameAssetResult);
         return result;
     }
 
@@ -86,13 +83,20 @@ public partial class UserManager
             return null;
         }
         var result = new UpgradeGroundDeliveryCenterResult { Result = record };
-        PayLevelStep(area, view.GetUpgradeAccumulateCost(record.Level, record.Level + count), record.UserMiddleManagerId,
-            SkillId.GroundUpgradeCost, result.ApplyGameAssetResult);
-        var before = record.Level;
-        record.Level += count;
-        result.CreditAmount = PayCenterMilestones(area, TableManager.Inst.GetGroundDeliveryCenterBigUpdateList(before, record.Level),
-            result.ApplyGameAssetResult, (events, level) => events.LogEventGDCenterBigUpdate(Field.LastMineAreaId, level));
+        result.CreditAmount = RaiseCenter(area, view, ref record.Level, count, record.UserMiddleManagerId, SkillId.GroundUpgradeCost,
+            TableManager.Inst.GetGroundDeliveryCenterBigUpdateList,
+            (events, level) => events.LogEventGDCenterBigUpdate(Field.LastMineAreaId, level), result.ApplyGameAssetResult);
         return result;
+    }
+
+    // Pays for count levels of a center, raises it, then pays the milestones passed; returns the credit those paid.
+    private int RaiseCenter(MineAreaData area, DeliveryCenterData view, ref int level, int count, int userMiddleManagerId, SkillId skill,
+        Func<int, int, List<BigUpdate>> milestonesBetween, Action<IRulesEvents, int> log, ApplyGameAssetResult report)
+    {
+        PayLevelStep(area, view.GetUpgradeAccumulateCost(level, level + count), userMiddleManagerId, skill, report);
+        var before = level;
+        level += count;
+        return PayCenterMilestones(area, milestonesBetween(before, level), report, log);
     }
 
     // Pays a level step in the area's currency; the unit's manager cheapens the whole step once, and only while that skill runs.

@@ -9,13 +9,8 @@ namespace Compound;
 /// The ground center of a mine area: its player row joined with its curves. Capacity, cost and
 /// income are kept per level for the view's life.
 /// </summary>
-public class GroundDeliveryCenterData
+public class GroundDeliveryCenterData : DeliveryCenterData
 {
-    public const int MaxLevel = 2400;
-
-    // Loading at the elevator and unloading at the warehouse take this long each.
-    private const float LoadingDuration = 4f;
-
     // A ground worker walks this far on a round trip.
     private const float RoundTripDistance = 20f;
 
@@ -25,18 +20,15 @@ public class GroundDeliveryCenterData
     public List<GroundDeliveryWorkerCountBonus> GroundDeliveryWorkerCountBonusList;
     public List<GroundDeliveryWorkerSpeedBonus> GroundDeliveryWorkerSpeedBonusList;
     public List<BigUpdate> GroundDeliveryCenterBigUpdateList;
-    public BigInteger CapBase;
-    public BigInteger CostBase;
 
     // A zero entry has not been computed yet.
-    private readonly BigInteger[] capacityCashed = new BigInteger[MaxLevel + 1];
-    private readonly BigInteger[] upgradeCostCashed = new BigInteger[MaxLevel + 1];
     private readonly BigInteger[] incomeCahsed = new BigInteger[MaxLevel + 1];
 
     public GroundDeliveryCenterData(UserGroundDeliveryCenter userGroundDeliveryCenter, GroundDeliveryCenterWelfare groundDeliveryCenterWelfare,
         List<GroundDeliveryCenterCapBonus> groundDeliveryCapBonusList, List<GroundDeliveryWorkerCountBonus> groundDeliveryWorkerCountBonusList,
         List<GroundDeliveryWorkerSpeedBonus> groundDeliveryWorkerSpeedBonusList, List<BigUpdate> groundDeliveryCenterBigUpdateList,
         BigInteger capBase, BigInteger costBase)
+        : base(capBase, costBase)
     {
         UserGroundDeliveryCenter = userGroundDeliveryCenter;
         GroundDeliveryCenterWelfare = groundDeliveryCenterWelfare;
@@ -44,56 +36,29 @@ public class GroundDeliveryCenterData
         GroundDeliveryWorkerCountBonusList = groundDeliveryWorkerCountBonusList;
         GroundDeliveryWorkerSpeedBonusList = groundDeliveryWorkerSpeedBonusList;
         GroundDeliveryCenterBigUpdateList = groundDeliveryCenterBigUpdateList;
-        CapBase = capBase;
-        CostBase = costBase;
     }
 
-    private int Level => UserGroundDeliveryCenter.Level;
+    protected override int Level => UserGroundDeliveryCenter.Level;
 
-    public BigInteger GetCapacity() => GetCapacity(Level);
+    protected override List<Welfare> CostBands => GroundDeliveryCenterWelfare.CostWelfareList;
 
-    public BigInteger GetCapacity(int level)
-    {
-        var v = capacityCashed[level];
-        if (v.IsZero)
-        {
-            v = LevelBandGrowth.Capacity(CapBase, GroundDeliveryCenterWelfare.CapWelfareList, GroundDeliveryCapBonusList,
-                static row => row.Level, static row => row.AccumulationRatio, level);
-            capacityCashed[level] = v;
-        }
-        return v;
-    }
+    protected override List<BigUpdate> Milestones => GroundDeliveryCenterBigUpdateList;
 
-    /// <summary>The price of going from <paramref name="level"/> to the next.</summary>
-    public BigInteger GetUpgradeCost(int level)
-    {
-        var v = upgradeCostCashed[level];
-        if (v.IsZero)
-        {
-            v = LevelBandGrowth.CenterUpgradeCost(CostBase, GroundDeliveryCenterWelfare.CostWelfareList, level);
-            upgradeCostCashed[level] = v;
-        }
-        return v;
-    }
-
-    public BigInteger GetUpgradeAccumulateCost(int beginLevel, int targetLevel) =>
-        LevelBandGrowth.AccumulateCost(GetUpgradeCost, beginLevel, targetLevel);
+    protected override BigInteger ComputeCapacity(int level) =>
+        LevelBandGrowth.Capacity(CapBase, GroundDeliveryCenterWelfare.CapWelfareList, GroundDeliveryCapBonusList,
+            static row => row.Level, static row => row.AccumulationRatio, level);
 
     public int GetWorkerCount() => GetWorkerCount(Level);
 
     public int GetWorkerCount(int level) =>
         LevelBandGrowth.LargestUpTo(GroundDeliveryWorkerCountBonusList, level, static row => row.Level, static row => row.Count);
 
-    public float GetMovementSpeed() => GetMovementSpeed(Level);
-
-    public float GetMovementSpeed(int level) =>
+    public override float GetMovementSpeed(int level) =>
         LevelBandGrowth.LargestUpTo(GroundDeliveryWorkerSpeedBonusList, level, static row => row.Level, static row => row.Speed);
 
     public float GetOneWayMovingDuration() => GetOneWayMovingDuration(Level);
 
     private float GetOneWayMovingDuration(int level) => RoundTripDistance / GetMovementSpeed(level) * 0.5f;
-
-    public float GetLoadingDuration() => LoadingDuration;
 
     /// <summary>The walk there and back plus loading and unloading.</summary>
     public float GetCycleDuration(int level) => RoundTripDistance / GetMovementSpeed(level) + LoadingDuration * 2f;
@@ -111,10 +76,6 @@ public class GroundDeliveryCenterData
         }
         return v;
     }
-
-    public BigUpdate? GetBigUpdate() => GetBigUpdate(Level);
-
-    public BigUpdate? GetBigUpdate(int level) => LevelBandGrowth.Milestone(GroundDeliveryCenterBigUpdateList, level);
 
     public LevelUpStatSnapshot GetSnapshot() => GetSnapshot(Level);
 

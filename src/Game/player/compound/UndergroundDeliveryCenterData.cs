@@ -9,77 +9,42 @@ namespace Compound;
 /// The elevator of a mine area: its player row joined with its curves. Its income depends on the
 /// number of open tunnels, so only capacity and cost are kept per level.
 /// </summary>
-public class UndergroundDeliveryCenterData
+public class UndergroundDeliveryCenterData : DeliveryCenterData
 {
-    public const int MaxLevel = 2400;
-
-    // Loading at the tunnels and unloading at the top take this long per round trip each.
-    private const float LoadingDuration = 4f;
-
     public UserUndergroundDeliveryCenter UserUndergroundDeliveryCenter;
     public UndergroundDeliveryCenterWelfare UndergroundDeliveryCenterWelfare;
     public List<UndergroundDeliveryCapBonus> UndergroundDeliveryCapBonusList;
     public List<UndergroundDeliveryWorkerSpeedBonus> UndergroundDeliveryWorkerSpeedBonusList;
     public List<BigUpdate> UndergroundDeliveryCenterBigUpdateList;
-    public BigInteger CapBase;
-    public BigInteger CostBase;
-
-    // A zero entry has not been computed yet.
-    private readonly BigInteger[] capacityCashed = new BigInteger[MaxLevel + 1];
-    private readonly BigInteger[] upgradeCostCashed = new BigInteger[MaxLevel + 1];
 
     public UndergroundDeliveryCenterData(UserUndergroundDeliveryCenter userUndergroundDeliveryCenter,
         UndergroundDeliveryCenterWelfare undergroundDeliveryCenterWelfare, List<UndergroundDeliveryCapBonus> undergroundDeliveryCapBonusList,
         List<UndergroundDeliveryWorkerSpeedBonus> undergroundDeliveryWorkerSpeedBonusList, List<BigUpdate> undergroundDeliveryCenterBigUpdateList,
         BigInteger capBase, BigInteger costBase)
+        : base(capBase, costBase)
     {
         UserUndergroundDeliveryCenter = userUndergroundDeliveryCenter;
         UndergroundDeliveryCenterWelfare = undergroundDeliveryCenterWelfare;
         UndergroundDeliveryCapBonusList = undergroundDeliveryCapBonusList;
         UndergroundDeliveryWorkerSpeedBonusList = undergroundDeliveryWorkerSpeedBonusList;
         UndergroundDeliveryCenterBigUpdateList = undergroundDeliveryCenterBigUpdateList;
-        CapBase = capBase;
-        CostBase = costBase;
     }
 
-    private int Level => UserUndergroundDeliveryCenter.Level;
+    protected override int Level => UserUndergroundDeliveryCenter.Level;
 
-    public BigInteger GetCapacity() => GetCapacity(Level);
+    protected override List<Welfare> CostBands => UndergroundDeliveryCenterWelfare.CostWelfareList;
 
-    public BigInteger GetCapacity(int level)
-    {
-        var v = capacityCashed[level];
-        if (v.IsZero)
-        {
-            v = LevelBandGrowth.Capacity(CapBase, UndergroundDeliveryCenterWelfare.CapWelfareList, UndergroundDeliveryCapBonusList,
-                static row => row.Level, static row => row.AccumulationRatio, level);
-            capacityCashed[level] = v;
-        }
-        return v;
-    }
+    protected override List<BigUpdate> Milestones => UndergroundDeliveryCenterBigUpdateList;
 
-    /// <summary>The price of going from <paramref name="level"/> to the next.</summary>
-    public BigInteger GetUpgradeCost(int level)
-    {
-        var v = upgradeCostCashed[level];
-        if (v.IsZero)
-        {
-            v = LevelBandGrowth.CenterUpgradeCost(CostBase, UndergroundDeliveryCenterWelfare.CostWelfareList, level);
-            upgradeCostCashed[level] = v;
-        }
-        return v;
-    }
-
-    public BigInteger GetUpgradeAccumulateCost(int beginLevel, int targetLevel) =>
-        LevelBandGrowth.AccumulateCost(GetUpgradeCost, beginLevel, targetLevel);
-
-    public float GetMovementSpeed() => GetMovementSpeed(Level);
+    protected override BigInteger ComputeCapacity(int level) =>
+        LevelBandGrowth.Capacity(CapBase, UndergroundDeliveryCenterWelfare.CapWelfareList, UndergroundDeliveryCapBonusList,
+            static row => row.Level, static row => row.AccumulationRatio, level);
 
     /// <summary>
     /// Floors per second, running linearly between key points. At a key level the band ending
     /// there is found first; it ends on the same speed the next band starts from.
     /// </summary>
-    public float GetMovementSpeed(int level)
+    public override float GetMovementSpeed(int level)
     {
         var band = UndergroundDeliveryWorkerSpeedBonusList.Find(row => row.Level <= level && level <= row.NextLevel);
         if (band is null)
@@ -94,8 +59,6 @@ public class UndergroundDeliveryCenterData
 
     public float GetMoveingFloorDuration(int level) => 1f / GetMovementSpeed(level);
 
-    public float GetLoadingDuration() => LoadingDuration;
-
     /// <summary>Down past every open tunnel and back up, plus loading and unloading.</summary>
     public float GetCycleDuration(int level, int openTunnelCount) =>
         (float)openTunnelCount * 2f / GetMovementSpeed(level) + LoadingDuration * 2f;
@@ -105,10 +68,6 @@ public class UndergroundDeliveryCenterData
     /// <summary>One load per round trip; one more open tunnel lengthens the trip by two floors.</summary>
     public BigInteger GetIncome(int level, int openTunnelCount) =>
         GetCapacity(level).MultifyF(1f / GetCycleDuration(level, openTunnelCount));
-
-    public BigUpdate? GetBigUpdate() => GetBigUpdate(Level);
-
-    public BigUpdate? GetBigUpdate(int level) => LevelBandGrowth.Milestone(UndergroundDeliveryCenterBigUpdateList, level);
 
     public LevelUpStatSnapshot GetSnapshot(int openTunnelCount) => GetSnapshot(Level, openTunnelCount);
 
