@@ -141,7 +141,7 @@ public sealed class AssetConfigTests : IDisposable
     [Fact]
     public void EverySpriteTheConfigurationsNameIsPaintedByTheAtlas()
     {
-        var names = new List<string>();
+        var names = new List<string?>();
         for (var id = 0; id <= 5; id++)
         {
             var area = MineAreaResourceConfig.Load(id)!;
@@ -159,6 +159,6 @@ public sealed class AssetConfigTests : IDisposable
             names.Add(CurrencyResourceConfig.Load(currency)!.IconSpriteName);
         }
 
-        Assert.All(names, name => Assert.True(SpriteAtlas.Has(name), $"{name} has no painter"));
+        Assert.All(names, name => Assert.True(name != null && SpriteAtlas.Has(name), $"{name ?? "a missing name"} has no painter"));
     }
 }
