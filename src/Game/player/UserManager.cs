@@ -1,5 +1,6 @@
 using System.Numerics;
 using DefineStruct;
+using TorvaneMine.Platform.Engine;
 using User;
 
 namespace TorvaneMine.Player;
@@ -31,8 +32,8 @@ public partial class UserManager
     /// <summary>Where the rules report attribution, analytics and notification calls; none until the services plug in.</summary>
     public IRulesEvents? Events { get; set; }
 
-    /// <summary>Reloads the game scene after the current frame; set by the scene host.</summary>
-    public Action? RequestSceneReload { get; set; }
+    /// <summary>Reloads the game scene after the current frame: by default the engine's reload of the active scene.</summary>
+    public Action? RequestSceneReload { get; set; } = () => Scene.Active?.Reload();
 
     /// <summary>Makes a freshly seeded generator for each random draw.</summary>
     public Func<Random> RandomFactory { get; set; } = () => new Random();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DefineStruct;
 using Table;
+using TorvaneMine.Platform.Engine;
 using TorvaneMine.Player;
 using User;
 
@@ -59,6 +60,23 @@ public sealed class AreaOperationTests : IDisposable
 
         Rules.SwitchCurrnetMineAreaId(77);
         Assert.Equal((2, 1), (harness.Field.LastMineAreaId, reloads));
+    }
+
+    [Fact]
+    public void By_default_a_switch_rebuilds_the_active_scene_after_the_frame()
+    {
+        int builds = 0;
+        using var host = new HeadlessHost(_ => builds++);
+        // A service untouched by the test's own reload counter.
+        UserManager.Reset();
+        Rules.Init();
+        Rules.UnlockUserMineArea(2);
+
+        Rules.SwitchCurrnetMineAreaId(2);
+        Assert.Equal((1, true), (builds, host.Scene.ReloadRequested));
+
+        host.Frames(1);
+        Assert.Equal((2, false), (builds, host.Scene.ReloadRequested));
     }
 
     [Fact]
