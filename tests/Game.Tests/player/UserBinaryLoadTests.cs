@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
@@ -76,6 +77,40 @@ public sealed class UserBinaryLoadTests : IDisposable
         UserBinary.Save(Document(9), SaveFixture.Start);
         Assert.Equal(good, fixture.Store.GetString(UserBinary.SaveBackKey));
         Assert.Equal("garbage", fixture.Store.GetString(UserBinary.SaveBrokenKey));
+    }
+
+    [Fact]
+    public void FailedSaveReachesTheCallerAndLeavesTheStoredTextsAlone()
+    {
+        Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
+        Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
+        var current = fixture.Store.GetString(UserBinary.SaveKey);
+        var backup = fixture.Store.GetString(UserBinary.SaveBackKey);
+        UserBinary.Load(SaveFixture.Start);
+
+        var error = Assert.ThrowsAny<Exception>(() => UserBinary.Save(new UnwritableField(), SaveFixture.Start));
+
+        Assert.Contains("cannot be written", error.InnerException?.Message ?? error.Message);
+
+        Assert.Equal(current, fixture.Store.GetString(UserBinary.SaveKey));
+        Assert.Equal(backup, fixture.Store.GetString(UserBinary.SaveBackKey));
+        Assert.False(fixture.Store.HasKey(UserBinary.SaveBrokenKey));
+    }
+
+    [Fact]
+    public void StoreFailingBetweenTheTwoWritesLeavesTheOldSaveReadable()
+    {
+        Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
+        var current = fixture.Store.GetString(UserBinary.SaveKey);
+        UserBinary.Load(SaveFixture.Start);
+        Settings.Store = new FailingWriteStore(fixture.Store, UserBinary.SaveKey);
+
+        Assert.Throws<IOException>(() => UserBinary.Save(Document(9), SaveFixture.Start));
+
+        Assert.Equal(current, fixture.Store.GetString(UserBinary.SaveKey));
+        Assert.Equal(current, fixture.Store.GetString(UserBinary.SaveBackKey));
+        Settings.Store = fixture.Store;
+        Assert.Equal(CurrentMark, UserBinary.Load(SaveFixture.Start).LastMineAreaId);
     }
 
     public static TheoryData<string> Damages()
@@ -173,6 +208,35 @@ public sealed class UserBinaryLoadTests : IDisposable
         UserBinary.Reset();
         UserBinary.SetKey(SaveFixture.Key);
         UserBinary.LogWarning = fixture.Log.Add;
+    }
+
+    // A document the writer cannot serialise, standing in for any fault while encoding.
+    private sealed class UnwritableField : UserField
+    {
+        public int Unwritable => throw new InvalidOperationException("This document cannot be written.");
+    }
+
+    // Passes everything through to the inner store but refuses to write one key.
+    private sealed class FailingWriteStore(ISettingsStore inner, string refusedKey) : ISettingsStore
+    {
+        public bool HasKey(string key) => inner.HasKey(key);
+        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+
+        public void SetString(string key, string value)
+        {
+            if (key == refusedKey)
+            {
+                throw new IOException("The disk refused the write.");
+            }
+            inner.SetString(key, value);
+        }
+
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+        public void DeleteAll() => inner.DeleteAll();
+        public void Save() => inner.Save();
+        public void Dispose() => inner.Dispose();
     }
 
     private static UserField Document(int mark)
