@@ -15,6 +15,12 @@ public static class Screen
     /// <summary>The part of the screen free of notches and bars, in pixels; on the desktop the whole window.</summary>
     public static (float X, float Y, float Width, float Height) SafeArea => (0, 0, Width, Height);
 
+    /// <summary>
+    /// Whether the game asked the screen never to dim or sleep. A desktop window holds no such lock,
+    /// so the request is only recorded.
+    /// </summary>
+    public static bool NeverSleep { get; set; }
+
     /// <summary>Set by the window host; without one a request only updates the recorded size.</summary>
     public static Action<int, int, bool>? ResolutionHandler { get; set; }
 

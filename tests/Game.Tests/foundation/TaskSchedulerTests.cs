@@ -134,22 +134,34 @@ public sealed class TaskSchedulerTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_callback_is_contained_and_its_due_time_still_advances()
+    public void A_failing_callback_is_contained_logged_and_its_due_time_still_advances()
     {
-        var failures = 0;
-        var otherRuns = 0;
-        scheduler.RegisterScheduledTask(() =>
+        var logged = new List<string>();
+        Log.Sink = (_, m) => logged.Add(m);
+        try
         {
-            failures++;
-            throw new InvalidOperationException("boom");
-        }, 1);
-        scheduler.RegisterScheduledTask(() => otherRuns++, 1);
+            var failures = 0;
+            var otherRuns = 0;
+            var failing = scheduler.RegisterScheduledTask(() =>
+            {
+                failures++;
+                throw new InvalidOperationException("boom");
+            }, 1);
+            scheduler.RegisterScheduledTask(() => otherRuns++, 1);
 
-        Frame(1);
-        scheduler.RunDueTasks();
+            Frame(1);
+            scheduler.RunDueTasks();
 
-        Assert.Equal(1, failures);
-        Assert.Equal(1, otherRuns);
+            Assert.Equal(1, failures);
+            Assert.Equal(1, otherRuns);
+            var line = Assert.Single(logged);
+            Assert.StartsWith($"Scheduled task {failing} failed", line);
+            Assert.Contains("boom", line);
+        }
+        finally
+        {
+            Log.Reset();
+        }
     }
 
     [Fact]

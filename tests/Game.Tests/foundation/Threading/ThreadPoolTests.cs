@@ -66,7 +66,7 @@ public sealed class ThreadPoolTests : IDisposable
     }
 
     [Fact]
-    public void Cleanup_returns_promptly_and_marks_dropped_jobs_done()
+    public async Task Cleanup_returns_promptly_and_marks_dropped_jobs_done()
     {
         pool.Initialize();
         Thread.Sleep(50);
@@ -81,19 +81,20 @@ public sealed class ThreadPoolTests : IDisposable
         var join = Task.Run(dropped.Join);
 
         Assert.True(watch.Elapsed < Patience, $"Cleanup took {watch.Elapsed}");
-        Assert.True(join.Wait(Patience));
+        await join.WaitAsync(Patience);
         Assert.False(ran);
     }
 
     [Fact]
-    public void Jobs_queued_before_initialize_run_once_started()
+    public async Task Jobs_queued_before_initialize_run_once_started()
     {
         var job = new Pool.ConcurrentTask { Task = () => { } };
         pool.AddTask(job);
 
         pool.Initialize();
 
-        Assert.True(Task.Run(job.Join).Wait(Patience));
+        await Task.Run(job.Join).WaitAsync(Patience);
+        Assert.True(job.Completed);
     }
 
     private static void InterlockedMax(ref int target, int value)

@@ -1,8 +1,10 @@
+using TorvaneMine.Platform.Engine;
 using Vorel.Foundation.Web;
 using Vorel.Foundation.Web.Protocol;
 
 namespace TorvaneMine.Game.Tests.Foundation.Web;
 
+[Collection("Global state")]
 public sealed class WebResponseProcessorTests
 {
     private readonly RecordingProcessor processor = new();
@@ -139,16 +141,32 @@ public sealed class WebResponseProcessorTests
     }
 
     [Fact]
-    public void Responses_for_unknown_keys_or_protocols_are_ignored()
+    public void Responses_for_unknown_keys_or_protocols_are_ignored_and_logged()
     {
-        var outOfRange = processor.Register(9);
+        var logged = new List<string>();
+        Log.Sink = (_, m) => logged.Add(m);
+        try
+        {
+            var outOfRange = processor.Register(9);
 
-        processor.ResponseCallback(77, [], "{}");
-        processor.ErrorCallback(78, WebErrorReason.BadRequest, [], "{}");
-        processor.ResponseCallback(outOfRange, [], "{}");
+            processor.ResponseCallback(77, [], "{}");
+            processor.ErrorCallback(78, WebErrorReason.BadRequest, [], "{}");
+            processor.ResponseCallback(outOfRange, [], "{}");
 
-        Assert.Empty(processor.Calls);
-        Assert.Null(processor.Manager.FindRequest(outOfRange));
+            Assert.Empty(processor.Calls);
+            Assert.Null(processor.Manager.FindRequest(outOfRange));
+            Assert.Equal(
+                [
+                    "Web response for unknown request key 77 ignored",
+                    "Web response for unknown request key 78 ignored",
+                    $"Web response for request {outOfRange} of unknown protocol 9 ignored",
+                ],
+                logged);
+        }
+        finally
+        {
+            Log.Reset();
+        }
     }
 
     [Fact]

@@ -151,12 +151,12 @@ public sealed class WebStackTests : IDisposable
     }
 
     [Fact]
-    public void A_request_that_gets_no_answer_in_time_ends_as_a_time_out()
+    public async Task A_request_that_gets_no_answer_in_time_ends_as_a_time_out()
     {
         stub.Hang();
         var request = new HttpClientRequest(Server, "POST", [], TimeSpan.FromMilliseconds(50));
 
-        Assert.True(request.Send(SimpleWebRequest.Client).Wait(TimeSpan.FromSeconds(10)));
+        await request.Send(SimpleWebRequest.Client).WaitAsync(TimeSpan.FromSeconds(10));
 
         Assert.True(request.IsNetworkError());
         Assert.Equal("Request timeout", request.GetExtErrorString());
