@@ -25,13 +25,6 @@ public class CsvSerializer<T> : IProgressReporter<T>
 
     private readonly List<CsvProperty> _properties;
     private readonly List<string> _compoundPropertyNames = [];
-    private float _progress;
-    private bool _ignoreEmptyLines = true;
-    private string _rowNumberColumnTitle = "RowNumber";
-    private char _separator = ',';
-    private bool _useEofLiteral;
-    private bool _useLineNumbers;
-    private bool _useTextQualifier = true;
 
     /// <exception cref="InvalidCsvFormatException">T has an array property without a list attribute.</exception>
     public CsvSerializer()
@@ -48,74 +41,50 @@ public class CsvSerializer<T> : IProgressReporter<T>
         }
     }
 
-    public bool IgnoreEmptyLines
-    {
-        get => _ignoreEmptyLines;
-        set => _ignoreEmptyLines = value;
-    }
+    public bool IgnoreEmptyLines { get; set; } = true;
 
-    public string RowNumberColumnTitle
-    {
-        get => _rowNumberColumnTitle;
-        set => _rowNumberColumnTitle = value;
-    }
+    public string RowNumberColumnTitle { get; set; } = "RowNumber";
 
     /// <summary>Splits the header line only; data rows are always cut at commas.</summary>
-    public char Separator
-    {
-        get => _separator;
-        set => _separator = value;
-    }
+    public char Separator { get; set; } = ',';
 
     /// <summary>Kept for callers; reading always stops at an EOF row.</summary>
-    public bool UseEofLiteral
-    {
-        get => _useEofLiteral;
-        set => _useEofLiteral = value;
-    }
+    public bool UseEofLiteral { get; set; }
 
-    public bool UseLineNumbers
-    {
-        get => _useLineNumbers;
-        set => _useLineNumbers = value;
-    }
+    public bool UseLineNumbers { get; set; }
 
-    public bool UseTextQualifier
-    {
-        get => _useTextQualifier;
-        set => _useTextQualifier = value;
-    }
+    public bool UseTextQualifier { get; set; } = true;
 
-    public float Progress => _progress;
+    public float Progress { get; private set; }
 
     /// <summary>Reads every record of the stream, in file order, and closes the stream.</summary>
     public List<T> Deserialize(Stream stream)
     {
-        _progress = 0;
+        Progress = 0;
         var (columns, rows) = ReadTable(stream);
-        var firstColumn = _useLineNumbers ? 1 : 0;
+        var firstColumn = UseLineNumbers ? 1 : 0;
         var bindings = new ColumnBinding?[columns.Length];
         for (var c = firstColumn; c < columns.Length; c++)
         {
             bindings[c] = BindColumn(columns[c]);
         }
-        var rowNumberIsBound = _properties.Any(p => p.Name == _rowNumberColumnTitle);
+        var rowNumberIsBound = _properties.Any(p => p.Name == RowNumberColumnTitle);
 
         var records = new List<T>();
         for (var r = 0; r < rows.Length; r++)
         {
-            _progress = (float)r / rows.Length;
+            Progress = (float)r / rows.Length;
             var row = rows[r];
             if (string.IsNullOrWhiteSpace(row))
             {
-                if (_ignoreEmptyLines)
+                if (IgnoreEmptyLines)
                 {
                     continue;
                 }
                 throw new InvalidCsvFormatException(string.Format(CultureInfo.InvariantCulture, EmptyLineMessage, r));
             }
             var values = CellPattern.Matches(row).Select(m => m.Value).ToList();
-            if (values.Count == (_useLineNumbers ? 2 : 1) && values[^1] == EofLiteral)
+            if (values.Count == (UseLineNumbers ? 2 : 1) && values[^1] == EofLiteral)
             {
                 break;
             }
@@ -123,7 +92,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
             for (var k = firstColumn; k < values.Count; k++)
             {
                 var column = columns[k];
-                if (column == _rowNumberColumnTitle && !rowNumberIsBound)
+                if (column == RowNumberColumnTitle && !rowNumberIsBound)
                 {
                     continue;
                 }
@@ -131,14 +100,14 @@ public class CsvSerializer<T> : IProgressReporter<T>
             }
             records.Add(record);
         }
-        _progress = 1;
+        Progress = 1;
         return records;
     }
 
     /// <summary>Unquotes a cell and merges doubled quotes, quoted or not.</summary>
     public string TransformValue(string value)
     {
-        if (!_useTextQualifier)
+        if (!UseTextQualifier)
         {
             return value;
         }
@@ -205,7 +174,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
             using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
             var headerLine = reader.ReadLine() ?? throw new EndOfStreamException("The stream holds no header line.");
             var rest = reader.ReadToEnd();
-            return (headerLine.Replace("\"", "").Split(_separator), RowBreak.Split(rest));
+            return (headerLine.Replace("\"", "").Split(Separator), RowBreak.Split(rest));
         }
         catch (Exception e) when (e is not InvalidCsvFormatException)
         {
