@@ -16,6 +16,8 @@ public abstract class Popup : Component, IAnimationEventTarget
 
     private readonly PopupTrack popupTrack = new();
     private bool isAlive = true;
+    private bool closeableByBackButton = true;
+    private SceneObject? closeControl;
     private PopupTrack? parentPopupTrack;
     private bool closedByBackButton;
     private bool hasCloseAni;
@@ -39,8 +41,27 @@ public abstract class Popup : Component, IAnimationEventTarget
         No = 2,
     }
 
-    /// <summary>Back navigation may close the popup.</summary>
-    public bool CloseableByBackButton { get; set; } = true;
+    /// <summary>Back navigation may close the popup; the close control is shown only then.</summary>
+    public bool CloseableByBackButton
+    {
+        get => closeableByBackButton;
+        set
+        {
+            closeableByBackButton = value;
+            closeControl?.SetActive(value);
+        }
+    }
+
+    /// <summary>The template's close control, which does what back navigation does.</summary>
+    public SceneObject? CloseControl
+    {
+        get => closeControl;
+        set
+        {
+            closeControl = value;
+            closeControl?.SetActive(closeableByBackButton);
+        }
+    }
 
     public bool ClosedByBackButton => closedByBackButton;
 

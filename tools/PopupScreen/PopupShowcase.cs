@@ -1,0 +1,41 @@
+using Foundation;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Popups;
+using TorvaneMine.UI;
+
+namespace TorvaneMine.Tools.PopupScreen;
+
+/// <summary>The mine backdrop with a UI camera and the task runner, and the chosen popup shown over it.</summary>
+internal static class PopupShowcase
+{
+    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "none"];
+
+    public static void Build(Scene scene, string mode)
+    {
+        TemplateRegistry.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
+        TemplateRegistry.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
+        TemplateRegistry.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
+        new SceneObject("CoroutineTaskManager", scene).AddComponent<CoroutineTaskManager>();
+        var root = BusyBackground.Build(scene);
+        root.AddComponent<TorvaneMine.Platform.Widgets.UICamera>();
+        var track = new PopupTrack();
+        switch (mode)
+        {
+            case "common-one":
+                track.Show(CommonPopup.Create("A new version is released.\nPlease update the app.", "Update", null));
+                break;
+            case "common-two":
+                track.Show(CommonPopup.Create("Spend 120 Doder Ozod to finish the barrier now?", "Finish", "Later", null, null));
+                break;
+            case "congratulation":
+                track.Show(CongratulationPopup.Create(null));
+                break;
+            case "none":
+                break;
+            default:
+                track.Show(CommonPopup.Create("Hire a new manager for this tunnel?", "Hire", "Cancel", null, null));
+                ToastPopup.Create("Not enough Gem Cash");
+                break;
+        }
+    }
+}
