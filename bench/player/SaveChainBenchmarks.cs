@@ -18,7 +18,7 @@ namespace TorvaneMine.Bench.Player;
 public class SaveChainBenchmarks
 {
     /// <summary>Opens the store under test at a database path.</summary>
-    public static Func<string, ISettingsStore> OpenStore { get; set; } = SqliteSettingsStore.Open;
+    public static Func<string, ISettingsStore> OpenStore { get; set; } = path => SqliteSettingsStore.Open(path);
 
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
