@@ -79,7 +79,7 @@ public abstract class Component
         {
             throw new ArgumentException($"{GetType().Name} has no action named \"{name}\"", nameof(name));
         }
-        SceneObject.Scene.DelayedCalls.Add(this, name, Time.TimeSinceStart + seconds);
+        SceneObject.Scene.DelayedCalls.Add(this, name, SceneObject.Scene.DelayedCalls.Now + seconds);
     }
 
     public void CancelInvoke(string name) => SceneObject.Scene.DelayedCalls.Cancel(this, name);

@@ -6,9 +6,9 @@ namespace TorvaneMine.Platform.Engine;
 /// <summary>A scene host without a window: scripted input, recorded drawing, fixed frame time.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(Action<Scene>? buildScene = null)
+    public HeadlessHost(Action<Scene>? buildScene = null, Action<TemplateStore>? registerTemplates = null)
     {
-        Host = new SceneHost(Window, Renderer, Input, buildScene ?? (_ => { }));
+        Host = new SceneHost(Window, Renderer, Input, buildScene ?? (_ => { }), registerTemplates);
     }
 
     public HeadlessWindow Window { get; } = new();

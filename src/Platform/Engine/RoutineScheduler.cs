@@ -3,7 +3,7 @@ using System.Collections;
 namespace TorvaneMine.Platform.Engine;
 
 /// <summary>Steps the scene's routines: once after Update, and the end-of-frame ones after drawing.</summary>
-internal sealed class RoutineScheduler
+internal sealed class RoutineScheduler(FrameTime time)
 {
     private readonly List<Routine> running = [];
 
@@ -11,7 +11,7 @@ internal sealed class RoutineScheduler
 
     public Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, time);
         running.Add(routine);
         try
         {

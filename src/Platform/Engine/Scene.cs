@@ -4,23 +4,33 @@ using TorvaneMine.Platform.Widgets;
 namespace TorvaneMine.Platform.Engine;
 
 /// <summary>
-/// The single scene: its top-level objects, routines and delayed calls. Objects made without a
-/// scene go into <see cref="Active"/>, which the host sets.
+/// The single scene of a host: its top-level objects, routines and delayed calls. Objects made
+/// without a scene go into <see cref="Active"/>, the scene of the current host.
 /// </summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
 
-    public static Scene? Active { get; set; }
+    internal Scene(SceneHost host)
+    {
+        Host = host;
+        Routines = new RoutineScheduler(host.FrameTime);
+        DelayedCalls = new DelayedCallQueue(host.FrameTime);
+    }
+
+    /// <summary>The scene of the current host (<see cref="SceneHost.Current"/>), or none.</summary>
+    public static Scene? Active => SceneHost.Current?.Scene;
+
+    public SceneHost Host { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Set by <see cref="Reload"/>; the host rebuilds the scene after the current frame.</summary>
     public bool ReloadRequested { get; private set; }
 
-    internal RoutineScheduler Routines { get; } = new();
+    internal RoutineScheduler Routines { get; }
 
-    internal DelayedCallQueue DelayedCalls { get; } = new();
+    internal DelayedCallQueue DelayedCalls { get; }
 
     public void Reload() => ReloadRequested = true;
 

@@ -10,7 +10,7 @@ namespace TorvaneMine.Platform.Input;
 /// drawing order: panel, then collider depth, then widget depth, then scene order; a collider outside
 /// its panel's clip takes nothing.
 /// </summary>
-internal sealed class InputDispatcher
+internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
 {
     /// <summary>Canvas units the pointer may move before a press becomes a drag.</summary>
     public const float DragThreshold = 12f;
@@ -28,7 +28,7 @@ internal sealed class InputDispatcher
 
     public void Dispatch(Scene scene, PointerState state, float pixelsPerUnit = 1)
     {
-        var now = Time.UnscaledTimeSinceStart;
+        var now = time.UnscaledTimeSinceStart;
         if (pressed != null && !pressed.ActiveInHierarchy)
         {
             pressed = null;
@@ -76,7 +76,7 @@ internal sealed class InputDispatcher
                 Send(target, c => c.OnClick());
             }
         }
-        PointerInput.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
+        pointer.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
         wasDown = state.LeftDown;
         lastPosition = state.Position;
 

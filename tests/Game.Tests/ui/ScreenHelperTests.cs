@@ -17,7 +17,6 @@ public sealed class ScreenHelperTests : IDisposable
     {
         FadeInOut.Reset();
         VariableFrameController.Reset();
-        TemplateRegistry.Unregister(FadeInOut.TemplatePath);
         host.Dispose();
     }
 

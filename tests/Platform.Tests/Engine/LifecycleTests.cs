@@ -88,18 +88,13 @@ public sealed class LifecycleTests : IDisposable
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
         var logged = new List<string>();
-        Log.Sink = (_, m) => logged.Add(m);
-        try
+        using (Log.Capture((_, m) => logged.Add(m)))
         {
             new SceneObject("bad").AddComponent<Thrower>();
             Add("good");
             host.Frames(1);
             Assert.Contains("good.Update", events);
             Assert.Contains(logged, m => m.Contains("Thrower.Update on 'bad' failed"));
-        }
-        finally
-        {
-            Log.Reset();
         }
     }
 
