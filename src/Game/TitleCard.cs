@@ -5,7 +5,7 @@ using TorvaneMine.Platform.Rendering;
 namespace TorvaneMine;
 
 /// <summary>The title card shown until the mine scene takes the window: sky, ground, a shaft with two tunnels and the name.</summary>
-public sealed class TitleCard : Component
+public sealed class TitleCard : Component, IDrawHandler
 {
     public const string Title = "Torvane Mine";
 
@@ -21,7 +21,7 @@ public sealed class TitleCard : Component
 
     public static void Build(Scene scene) => new SceneObject("TitleCard", scene).AddComponent<TitleCard>();
 
-    protected override void OnDraw(IRenderer renderer)
+    public void OnDraw(IRenderer renderer)
     {
         DrawSky(renderer);
         DrawGround(renderer);

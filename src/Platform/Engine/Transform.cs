@@ -84,6 +84,7 @@ public sealed class Transform
         if (parent != null)
         {
             parent.children.Add(this);
+            SceneObject.Scene.TreeChanged();
         }
         else
         {
@@ -136,6 +137,7 @@ public sealed class Transform
         {
             Parent.children.Remove(this);
             Parent = null;
+            SceneObject.Scene.TreeChanged();
         }
         else
         {

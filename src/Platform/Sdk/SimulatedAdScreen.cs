@@ -11,7 +11,7 @@ namespace TorvaneMine.Platform.Sdk;
 /// The simulated ad on screen: a panel above every other that covers the window and takes every
 /// touch, counts down, grants the reward when the count runs out, and closes from its close button.
 /// </summary>
-public sealed class SimulatedAdScreen : Component
+public sealed class SimulatedAdScreen : Component, IBackHandler
 {
     public const string ObjectName = "SimulatedAd";
 
@@ -95,7 +95,7 @@ public sealed class SimulatedAdScreen : Component
     }
 
     // The ad owns the back key while it is up.
-    protected internal override bool OnBack() => true;
+    bool IBackHandler.OnBack() => true;
 
     private void ShowCountdown()
     {

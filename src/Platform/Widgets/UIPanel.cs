@@ -12,7 +12,20 @@ namespace TorvaneMine.Platform.Widgets;
 /// </summary>
 public sealed class UIPanel : UIRect
 {
-    public int Depth { get; set; }
+    private int depth;
+
+    public int Depth
+    {
+        get => depth;
+        set
+        {
+            if (depth != value)
+            {
+                depth = value;
+                SceneObject.Scene.OrderChanged();
+            }
+        }
+    }
 
     public PanelClipping Clipping { get; set; }
 

@@ -4,7 +4,7 @@ namespace TorvaneMine.Platform.Widgets;
 
 /// <summary>
 /// What widgets and panels share: an alpha that multiplies down the tree, so fading a parent fades
-/// everything drawn below it.
+/// everything drawn below it. The first one to join a scene gives the scene the widget kit's draw order.
 /// </summary>
 public abstract class UIRect : Component
 {
@@ -16,6 +16,8 @@ public abstract class UIRect : Component
         get => alpha;
         set => alpha = Math.Clamp(value, 0f, 1f);
     }
+
+    private protected override void Attached() => UIDrawOrder.Use(SceneObject.Scene);
 
     /// <summary>This alpha times the alpha of every widget and panel above it.</summary>
     public float FinalAlpha

@@ -8,14 +8,26 @@ namespace TorvaneMine.Platform.Widgets;
 /// A rectangle of the UI: size, pivot, colour and depth. Depth orders drawing within a panel (higher on
 /// top). A plain widget draws nothing; it serves as a box to measure, as bounds and culling targets do.
 /// </summary>
-public class UIWidget : UIRect
+public class UIWidget : UIRect, IDrawHandler
 {
     private int width = 100;
     private int height = 100;
+    private int depth;
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set
+        {
+            if (depth != value)
+            {
+                depth = value;
+                SceneObject.Scene.OrderChanged();
+            }
+        }
+    }
 
     public int Width
     {
@@ -66,7 +78,7 @@ public class UIWidget : UIRect
     {
     }
 
-    protected internal sealed override void OnDraw(IRenderer renderer)
+    void IDrawHandler.OnDraw(IRenderer renderer)
     {
         var alpha = FinalAlpha * (Color.A / 255f);
         if (alpha > 0.002f)
