@@ -5,8 +5,6 @@ public static class TemplateRegistry
 {
     public static void Register(string path, Action<SceneObject> build) => SceneHost.Require().Templates.Register(path, build);
 
-    public static bool Contains(string path) => SceneHost.Current?.Templates.Contains(path) ?? false;
-
     /// <summary>The template at <paramref name="path"/>, or none when nothing is stored there.</summary>
     public static Template? Load(string path) => SceneHost.Current?.Templates.Load(path);
 }

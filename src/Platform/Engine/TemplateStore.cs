@@ -25,8 +25,6 @@ public sealed class TemplateStore
         }
     }
 
-    public bool Contains(string path) => templates.ContainsKey(path);
-
     /// <summary>The template at <paramref name="path"/>, or none when nothing is stored there.</summary>
     public Template? Load(string path) => templates.GetValueOrDefault(path);
 }

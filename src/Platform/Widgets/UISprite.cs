@@ -16,7 +16,7 @@ public class UISprite : UIWidget
     /// <summary>Sizes the widget to the sprite's pixel size in the atlas (one pixel per canvas unit).</summary>
     public override void MakePixelPerfect()
     {
-        if (!string.IsNullOrEmpty(SpriteName) && SpriteCatalog.TryGet(SpriteName, out var recipe))
+        if (!string.IsNullOrEmpty(SpriteName) && SceneObject.Scene.Host.Renderer.Atlas.Catalog.TryGet(SpriteName, out var recipe))
         {
             Width = recipe.Width;
             Height = recipe.Height;

@@ -9,7 +9,7 @@ namespace TorvaneMine.Game.Tests.ui;
 [Collection("Global state")]
 public sealed class ScreenHelperTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(registerTemplates: GameTemplates.Register);
 
     public ScreenHelperTests() => host.Window.FrameSeconds = 0.1;
 

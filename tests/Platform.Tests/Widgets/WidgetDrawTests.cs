@@ -1,6 +1,7 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Tests.Rendering;
 using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Tests.Widgets;
@@ -8,7 +9,7 @@ namespace TorvaneMine.Platform.Tests.Widgets;
 [Collection("Global state")]
 public sealed class WidgetDrawTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(sprites: TestSprites.Catalog());
 
     public void Dispose() => host.Dispose();
 
@@ -70,14 +71,14 @@ public sealed class WidgetDrawTests : IDisposable
     [Fact]
     public void A_sprite_draws_its_atlas_sprite_and_pixel_perfect_takes_the_atlas_size()
     {
-        var sprite = Sprite("cm_LevelArrow", null, 0);
+        var sprite = Sprite("arrow", null, 0);
         sprite.Width = 10;
         sprite.MakePixelPerfect();
         host.Frames(1);
 
         Assert.Equal((48, 48), (sprite.Width, sprite.Height));
         var call = Assert.Single(host.Renderer.Calls, c => c.Kind == nameof(IRenderer.DrawTexture));
-        Assert.Equal("cm_LevelArrow", call.Text);
+        Assert.Equal("arrow", call.Text);
         Assert.Equal(CanvasRect.FromCenter(0, 0, 48, 48), call.Rect);
     }
 
@@ -85,7 +86,7 @@ public sealed class WidgetDrawTests : IDisposable
     public void A_progress_bar_draws_its_share_of_the_foreground()
     {
         var bar = new SceneObject("bar").AddComponent<UIProgressBar>();
-        var fill = Sprite("ui_white", null, 0);
+        var fill = Sprite("white", null, 0);
         fill.Width = 200;
         fill.Height = 20;
         fill.Pivot = WidgetPivot.Left;
