@@ -2,7 +2,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Game.Tests;
 
-[Collection("Global state")]
 public sealed class TitleCardTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class GenericPrefabTests : IDisposable
 {
     private const string SlotPath = "Test/GenericPrefab/TestSlot";

@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Engine;
 
-[Collection("Global state")]
 public sealed class TransformTests : IDisposable
 {
     private readonly HeadlessHost host = new();

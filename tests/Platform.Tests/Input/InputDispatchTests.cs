@@ -5,7 +5,6 @@ using TorvaneMine.Platform.Tests.Engine;
 
 namespace TorvaneMine.Platform.Tests.Input;
 
-[Collection("Global state")]
 public sealed class InputDispatchTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -6,7 +6,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Tests.Widgets;
 
-[Collection("Global state")]
 public sealed class WidgetDrawTests : IDisposable
 {
     private readonly HeadlessHost host = new(sprites: TestSprites.Catalog());
