@@ -23,7 +23,6 @@ public class EngineFrameBenchmarks
         host = MineStandIn.Open(Tunnels);
         // The first frames paint the sprites and lay the labels out.
         host.Frames(10);
-        Console.WriteLine($"STANDIN objects={MineStandIn.ObjectCount(host.Scene)} calls={host.Renderer.Calls.Count} x={host.Scene.Find("UI Root/Mine/Content/Tunnel1/Miner0")!.Transform.LocalPosition.X}");
     }
 
     [GlobalCleanup]

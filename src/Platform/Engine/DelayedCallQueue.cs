@@ -17,6 +17,14 @@ internal sealed class DelayedCallQueue(FrameTime time)
     public void Step()
     {
         var now = time.TimeSinceStart + 1e-9;
+        if (AnyDue(now))
+        {
+            RunDue(now);
+        }
+    }
+
+    private void RunDue(double now)
+    {
         var due = pending.Where(p => p.Due <= now).ToList();
         foreach (var call in due)
         {
@@ -26,5 +34,17 @@ internal sealed class DelayedCallQueue(FrameTime time)
             }
             call.Owner.Guard(() => call.Owner.CallByName(call.Name), call.Name);
         }
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var call in pending)
+        {
+            if (call.Due <= now)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

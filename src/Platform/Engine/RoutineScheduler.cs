@@ -42,10 +42,13 @@ internal sealed class RoutineScheduler(FrameTime time)
 
     public void StepEndOfFrame() => Step(static r => r.WaitsForEndOfFrame);
 
+    // Routines started while stepping wait for the next frame: their first step ran as they started.
     private void Step(Func<Routine, bool> isDue)
     {
-        foreach (var routine in running.ToArray())
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
+            var routine = running[i];
             try
             {
                 if (isDue(routine))

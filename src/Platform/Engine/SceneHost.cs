@@ -163,7 +163,7 @@ public sealed class SceneHost : IDisposable
         if (!IsPaused)
         {
             IsPaused = true;
-            Scene.Broadcast(c => c.OnApplicationPause(true), nameof(Component.OnApplicationPause));
+            BroadcastPause(true);
         }
         Scene.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
     }
@@ -199,7 +199,7 @@ public sealed class SceneHost : IDisposable
         if (pause != IsPaused)
         {
             IsPaused = pause;
-            Scene.Broadcast(c => c.OnApplicationPause(pause), nameof(Component.OnApplicationPause));
+            BroadcastPause(pause);
         }
         if (!focused && nowFocused)
         {
@@ -207,6 +207,8 @@ public sealed class SceneHost : IDisposable
             Scene.Broadcast(c => c.OnApplicationFocus(true), nameof(Component.OnApplicationFocus));
         }
     }
+
+    private void BroadcastPause(bool paused) => Scene.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
 
     /// <summary>Makes a host current for one frame or callback, then puts back the one before.</summary>
     private readonly struct CurrentScope : IDisposable

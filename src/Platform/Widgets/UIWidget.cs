@@ -71,7 +71,7 @@ public class UIWidget : UIRect, IDrawHandler
     public Vector3[] WorldCorners => [.. LocalCorners.Select(Transform.TransformPoint)];
 
     /// <summary>The nearest panel at or above this widget's object, or none.</summary>
-    public UIPanel? Panel => UIPanel.Find(SceneObject);
+    public UIPanel? Panel => NearestPanel;
 
     /// <summary>Makes the widget's size its natural one (a sprite's atlas size, a label's printed size).</summary>
     public virtual void MakePixelPerfect()
