@@ -98,6 +98,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_made_in_an_update_starts_next_frame_and_one_destroyed_there_gets_no_more_calls()
+    {
+        var spawner = new SceneObject("spawner").AddComponent<Spawner>();
+        spawner.Victim = Add("victim");
+        spawner.Make = () => Add("late");
+        host.Frames(2);
+
+        Assert.Equal(
+            [
+                "victim.Awake", "victim.OnEnable", "victim.Start",
+                "late.Awake", "late.OnEnable", "victim.OnDisable", "victim.OnDestroy", "late.Draw",
+                "late.Start", "late.Update", "late.LateUpdate", "late.Draw",
+            ],
+            events);
+    }
+
+    [Fact]
     public void Components_are_found_on_the_object_below_it_and_in_the_scene()
     {
         var root = new SceneObject("UI Root");
@@ -129,6 +146,23 @@ public sealed class LifecycleTests : IDisposable
         {
             yield return new WaitForEndOfFrame();
             probe.Write("EndOfFrame");
+        }
+    }
+
+    private sealed class Spawner : Component
+    {
+        public Probe? Victim { get; set; }
+
+        public Func<Probe>? Make { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Make != null)
+            {
+                Make();
+                Make = null;
+                Victim?.SceneObject.Destroy();
+            }
         }
     }
 

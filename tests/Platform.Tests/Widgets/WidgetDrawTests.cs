@@ -26,6 +26,75 @@ public sealed class WidgetDrawTests : IDisposable
     }
 
     [Fact]
+    public void The_kept_draw_order_follows_later_depth_changes_hiding_moves_and_new_widgets()
+    {
+        var back = Panel("back", depth: 0);
+        var front = Panel("front", depth: 1);
+        var a = Sprite("a", back, depth: 0);
+        var b = Sprite("b", back, depth: 1);
+        Sprite("c", front, depth: 0);
+        Assert.Equal(["a", "b", "c"], DrawnSprites());
+
+        a.Depth = 2;
+        front.Depth = -1;
+        Assert.Equal(["c", "b", "a"], DrawnSprites());
+
+        b.SceneObject.SetActive(false);
+        a.Transform.SetParent(front.Transform);
+        Sprite("d", back, depth: 5);
+        Assert.Equal(["c", "a", "d"], DrawnSprites());
+    }
+
+    [Fact]
+    public void Alpha_and_clip_follow_a_widget_moved_under_another_parent_after_it_was_drawn()
+    {
+        var faded = Panel("faded", 0);
+        faded.Alpha = 0.5f;
+        faded.Clipping = PanelClipping.SoftClip;
+        faded.BaseClipRegion = new Vector4(0, 0, 100, 100);
+        var sprite = Sprite("s", null, 0);
+        host.Frames(1);
+        Assert.Equal((255, (CanvasRect?)null), Drawn());
+
+        sprite.Transform.SetParent(faded.Transform);
+        Assert.Equal((128, new CanvasRect(-50, -50, 100, 100)), Drawn());
+        faded.Alpha = 0.25f;
+        Assert.Equal((64, new CanvasRect(-50, -50, 100, 100)), Drawn());
+
+        (int, CanvasRect?) Drawn()
+        {
+            host.Frames(1);
+            var call = Assert.Single(host.Renderer.Calls, c => c.Kind == nameof(IRenderer.DrawTexture));
+            return (call.Color.A, call.Clip);
+        }
+    }
+
+    [Fact]
+    public void A_label_lays_out_again_when_its_text_size_or_wrap_width_changes()
+    {
+        var label = new SceneObject("l").AddComponent<UILabel>();
+        label.Overflow = LabelOverflow.ResizeHeight;
+        label.FontSize = 10;
+        label.Width = 60;
+        label.Text = "one two three";
+        Assert.Equal(["one two", "three"], Lines());
+
+        label.Width = 200;
+        Assert.Equal(["one two three"], Lines());
+        label.Text = "four five";
+        Assert.Equal(["four five"], Lines());
+        label.FontSize = 50;
+        Assert.Equal(["four", "five"], Lines());
+        Assert.Equal(100, label.Height);
+
+        List<string?> Lines()
+        {
+            host.Frames(1);
+            return host.Renderer.Calls.Where(c => c.Kind == nameof(IRenderer.Text)).Select(c => c.Text).ToList();
+        }
+    }
+
+    [Fact]
     public void A_clipping_panel_cuts_its_widgets_and_those_of_panels_inside_it()
     {
         var outer = Panel("outer", depth: 0);
