@@ -1,10 +1,15 @@
 using System.Numerics;
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine;
 
-/// <summary>The title card shown until the mine scene takes the window: sky, ground, a shaft with two tunnels and the name.</summary>
+/// <summary>
+/// The title card shown until the mine scene takes the window: sky, ground, a shaft with two tunnels and the
+/// name. It is the loading cover for now, so the mine's sprites are painted behind it.
+/// </summary>
 public sealed class TitleCard : Component, IDrawHandler
 {
     public const string Title = "Torvane Mine";
@@ -19,7 +24,11 @@ public sealed class TitleCard : Component, IDrawHandler
     private static readonly Rgba rock = Rgba.FromHex("22170F");
     private static readonly Rgba ore = Rgba.FromHex("7CE5FF");
 
-    public static void Build(Scene scene) => new SceneObject("TitleCard", scene).AddComponent<TitleCard>();
+    public static void Build(Scene scene)
+    {
+        new SceneObject("TitleCard", scene).AddComponent<TitleCard>();
+        SpritePrepainter.Begin(scene, MineSceneSprites.FirstArea);
+    }
 
     public void OnDraw(IRenderer renderer)
     {

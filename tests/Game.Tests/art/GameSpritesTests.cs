@@ -37,6 +37,16 @@ public class GameSpritesTests
     }
 
     [Fact]
+    public void The_mine_scene_list_names_each_of_its_sprites_once_and_all_are_in_the_catalogue()
+    {
+        var names = MineSceneSprites.FirstArea;
+
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, name => Assert.True(GameSprites.Catalog.Has(name), $"{name} has no painter"));
+        Assert.Contains("MineBG_Gold", names);
+    }
+
+    [Fact]
     public void Every_catalogue_sprite_paints_a_picture_at_its_size()
     {
         var logged = new List<string>();
