@@ -160,6 +160,16 @@ public abstract class Component
         Attached();
     }
 
+    /// <summary>Sets a depth that orders drawing or hits; the scene works its order out again before its next use.</summary>
+    private protected void SetOrderDepth(ref int depth, int value)
+    {
+        if (depth != value)
+        {
+            depth = value;
+            AttachedScene?.OrderChanged();
+        }
+    }
+
     /// <summary>Runs once, as the component joins its object; the widget kit plugs its draw order into the scene here.</summary>
     private protected virtual void Attached()
     {

@@ -192,59 +192,10 @@ public sealed class Scene
                 passes--;
             }
         }
-        Refresh();
-        passes++;
-        try
-        {
-            for (var i = 0; i < updaters.Count; i++)
-            {
-                var c = updaters[i];
-                if (c.IsLive && c.IsStarted)
-                {
-                    try
-                    {
-                        c.Update();
-                    }
-                    catch (Exception e)
-                    {
-                        c.LogFailure(nameof(Component.Update), e);
-                    }
-                }
-            }
-        }
-        finally
-        {
-            passes--;
-        }
+        RunEach(updaters, late: false);
     }
 
-    internal void RunLateUpdates()
-    {
-        Refresh();
-        passes++;
-        try
-        {
-            for (var i = 0; i < lateUpdaters.Count; i++)
-            {
-                var c = lateUpdaters[i];
-                if (c.IsLive && c.IsStarted)
-                {
-                    try
-                    {
-                        c.LateUpdate();
-                    }
-                    catch (Exception e)
-                    {
-                        c.LogFailure(nameof(Component.LateUpdate), e);
-                    }
-                }
-            }
-        }
-        finally
-        {
-            passes--;
-        }
-    }
+    internal void RunLateUpdates() => RunEach(lateUpdaters, late: true);
 
     internal void Draw(IRenderer renderer)
     {
@@ -283,6 +234,42 @@ public sealed class Scene
             {
                 root.Destroy();
             }
+        }
+    }
+
+    private void RunEach(List<Component> callers, bool late)
+    {
+        Refresh();
+        passes++;
+        try
+        {
+            for (var i = 0; i < callers.Count; i++)
+            {
+                var c = callers[i];
+                if (!c.IsLive || !c.IsStarted)
+                {
+                    continue;
+                }
+                try
+                {
+                    if (late)
+                    {
+                        c.LateUpdate();
+                    }
+                    else
+                    {
+                        c.Update();
+                    }
+                }
+                catch (Exception e)
+                {
+                    c.LogFailure(late ? nameof(Component.LateUpdate) : nameof(Component.Update), e);
+                }
+            }
+        }
+        finally
+        {
+            passes--;
         }
     }
 

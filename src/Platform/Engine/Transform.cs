@@ -31,41 +31,20 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            if (localPosition != value)
-            {
-                localPosition = value;
-                Invalidate();
-            }
-        }
+        set => Move(ref localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            if (localScale != value)
-            {
-                localScale = value;
-                Invalidate();
-            }
-        }
+        set => Move(ref localScale, value);
     }
 
     /// <summary>Rotation about z in degrees; 0 is no rotation.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set
-        {
-            if (localRotation != value)
-            {
-                localRotation = value;
-                Invalidate();
-            }
-        }
+        set => Move(ref localRotation, value);
     }
 
     public int ChildCount => children.Count;
@@ -204,6 +183,15 @@ public sealed class Transform
             SceneObject.Scene.RemoveRoot(SceneObject);
         }
         Invalidate();
+    }
+
+    private void Move<T>(ref T local, T value) where T : IEquatable<T>
+    {
+        if (!local.Equals(value))
+        {
+            local = value;
+            Invalidate();
+        }
     }
 
     private static float Inverse(float scale) => scale == 0 ? 0 : 1 / scale;

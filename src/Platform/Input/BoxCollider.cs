@@ -18,14 +18,7 @@ public sealed class BoxCollider : Component, IPointerTarget
     public int Depth
     {
         get => depth;
-        set
-        {
-            if (depth != value)
-            {
-                depth = value;
-                AttachedScene?.OrderChanged();
-            }
-        }
+        set => SetOrderDepth(ref depth, value);
     }
 
     public bool Contains(Vector2 canvasPoint)

@@ -157,7 +157,7 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
             var count = components.Count;
             for (var i = 0; i < count; i++)
             {
-                if (components[i] is { IsLive: true } c and IDragHandler handler && Ask(c, handler, delta))
+                if (components[i] is { IsLive: true } c and IDragHandler handler && Ask(c, handler, delta, static (h, d) => h.OnDrag(d)))
                 {
                     return c;
                 }
@@ -174,7 +174,7 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
             var count = components.Count;
             for (var i = 0; i < count; i++)
             {
-                if (components[i] is { IsLive: true } c and IScrollHandler handler && Ask(c, handler, delta))
+                if (components[i] is { IsLive: true } c and IScrollHandler handler && Ask(c, handler, delta, static (h, d) => h.OnScroll(d)))
                 {
                     return;
                 }
@@ -188,44 +188,18 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
         for (var i = takers.Length - 1; i >= 0; i--)
         {
             var c = (Component)takers[i];
-            if (c.IsLive && Ask(c, takers[i]))
+            if (c.IsLive && Ask(c, takers[i], 0, static (h, _) => h.OnBack()))
             {
                 return;
             }
         }
     }
 
-    private static bool Ask(Component c, IDragHandler handler, Vector2 delta)
+    private static bool Ask<THandler, TArgument>(Component c, THandler handler, TArgument argument, Func<THandler, TArgument, bool> question)
     {
         try
         {
-            return handler.OnDrag(delta);
-        }
-        catch (Exception e)
-        {
-            c.LogFailure(What, e);
-            return false;
-        }
-    }
-
-    private static bool Ask(Component c, IScrollHandler handler, float delta)
-    {
-        try
-        {
-            return handler.OnScroll(delta);
-        }
-        catch (Exception e)
-        {
-            c.LogFailure(What, e);
-            return false;
-        }
-    }
-
-    private static bool Ask(Component c, IBackHandler handler)
-    {
-        try
-        {
-            return handler.OnBack();
+            return question(handler, argument);
         }
         catch (Exception e)
         {

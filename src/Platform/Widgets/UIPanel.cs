@@ -17,14 +17,7 @@ public sealed class UIPanel : UIRect
     public int Depth
     {
         get => depth;
-        set
-        {
-            if (depth != value)
-            {
-                depth = value;
-                SceneObject.Scene.OrderChanged();
-            }
-        }
+        set => SetOrderDepth(ref depth, value);
     }
 
     public PanelClipping Clipping { get; set; }

@@ -19,14 +19,7 @@ public class UIWidget : UIRect, IDrawHandler
     public int Depth
     {
         get => depth;
-        set
-        {
-            if (depth != value)
-            {
-                depth = value;
-                SceneObject.Scene.OrderChanged();
-            }
-        }
+        set => SetOrderDepth(ref depth, value);
     }
 
     public int Width

@@ -72,11 +72,7 @@ public sealed class WidgetDrawTests : IDisposable
     [Fact]
     public void A_label_lays_out_again_when_its_text_size_or_wrap_width_changes()
     {
-        var label = new SceneObject("l").AddComponent<UILabel>();
-        label.Overflow = LabelOverflow.ResizeHeight;
-        label.FontSize = 10;
-        label.Width = 60;
-        label.Text = "one two three";
+        var label = Wrapping("one two three");
         Assert.Equal(["one two", "three"], Lines());
 
         label.Width = 200;
@@ -218,11 +214,7 @@ public sealed class WidgetDrawTests : IDisposable
     [Fact]
     public void A_wrapping_label_breaks_at_spaces_within_its_width_and_grows_in_height()
     {
-        var label = new SceneObject("l").AddComponent<UILabel>();
-        label.Overflow = LabelOverflow.ResizeHeight;
-        label.FontSize = 10;
-        label.Width = 60;
-        label.Text = "one two three\nfour";
+        var label = Wrapping("one two three\nfour");
 
         var lines = label.Layout(host.Renderer);
         label.UpdateSize(host.Renderer);
@@ -235,6 +227,16 @@ public sealed class WidgetDrawTests : IDisposable
     {
         host.Frames(1);
         return host.Renderer.Calls.Where(c => c.Kind == nameof(IRenderer.DrawTexture)).Select(c => c.Text).ToList();
+    }
+
+    private static UILabel Wrapping(string text)
+    {
+        var label = new SceneObject("l").AddComponent<UILabel>();
+        label.Overflow = LabelOverflow.ResizeHeight;
+        label.FontSize = 10;
+        label.Width = 60;
+        label.Text = text;
+        return label;
     }
 
     private static UIPanel Panel(string name, int depth)
