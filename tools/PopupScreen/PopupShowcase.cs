@@ -12,9 +12,6 @@ internal static class PopupShowcase
 
     public static void Build(Scene scene, string mode)
     {
-        TemplateRegistry.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
-        TemplateRegistry.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
-        TemplateRegistry.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
         new SceneObject("CoroutineTaskManager", scene).AddComponent<CoroutineTaskManager>();
         var root = BusyBackground.Build(scene);
         root.AddComponent<TorvaneMine.Platform.Widgets.UICamera>();

@@ -1,4 +1,6 @@
 using System.Globalization;
+using TorvaneMine;
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
@@ -14,8 +16,8 @@ if (args.Length < 2 || !PopupShowcase.Modes.Contains(args[0]))
 }
 var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 60;
 using var window = new RaylibWindow(540, 960, "Popup screen");
-using var renderer = new RaylibRenderer(FontLocator.Find());
-using var host = new SceneHost(window, renderer, new RaylibInput(), scene => PopupShowcase.Build(scene, args[0]));
+using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+using var host = new SceneHost(window, renderer, new RaylibInput(), scene => PopupShowcase.Build(scene, args[0]), GameTemplates.Register);
 host.Run(frames, args[1]);
 Console.WriteLine(args[1]);
 return 0;

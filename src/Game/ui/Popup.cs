@@ -1,5 +1,6 @@
 using Foundation;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.UI;
@@ -9,7 +10,7 @@ namespace TorvaneMine.UI;
 /// clip when the template has one, then destroyed with its sub-popups. Each popup owns a child track on
 /// which its own sub-popups are shown.
 /// </summary>
-public abstract class Popup : Component, IAnimationEventTarget
+public abstract class Popup : Component, IAnimationEventTarget, IBackHandler
 {
     public const string CloseAnimationName = "anim_Window_SET_off";
     public const string CloseAnimationEndEvent = "popup_close_ani_end";
@@ -118,7 +119,7 @@ public abstract class Popup : Component, IAnimationEventTarget
     public void AttachPopupTrack(PopupTrack track) => parentPopupTrack = track;
 
     /// <summary>Back navigation: the innermost sub-popup takes it first; always taken.</summary>
-    public new virtual bool OnBack()
+    public virtual bool OnBack()
     {
         if (!popupTrack.OnBack() && CloseableByBackButton)
         {
@@ -127,6 +128,9 @@ public abstract class Popup : Component, IAnimationEventTarget
         }
         return true;
     }
+
+    // Escape reaches the topmost popup of a track; a popup outside any track (the toast) lets it pass to the one beneath.
+    bool IBackHandler.OnBack() => parentPopupTrack != null && OnBack();
 
     public virtual void OnAnimationEventImpl(string name)
     {

@@ -20,9 +20,9 @@ public sealed class PopupLayer : Component
             return;
         }
         var top = PopupFrame.PopupPanelDepth - 1;
-        foreach (var other in SceneObject.Scene.LiveComponents())
+        foreach (var o in SceneObject.Scene.AllObjects())
         {
-            if (other is UIPanel panel && panel.Depth < PopupFrame.OverlayPanelDepth && !Owns(panel))
+            if (o.ActiveInHierarchy && o.GetComponent<UIPanel>() is { IsLive: true } panel && panel.Depth < PopupFrame.OverlayPanelDepth && !Owns(panel))
             {
                 top = Math.Max(top, panel.Depth);
             }

@@ -53,7 +53,7 @@ public abstract class SceneZeltoSlot<TData, TSlot> : Component
     public void SetLongClickAction(Action<TSlot, TData>? action) => longPressAction = action;
 
     /// <summary>Bound to the slot's button on its template.</summary>
-    public new void OnClick()
+    public void OnClick()
     {
         if (clickAction != null && data != null)
         {
@@ -62,7 +62,7 @@ public abstract class SceneZeltoSlot<TData, TSlot> : Component
     }
 
     /// <summary>Bound to the slot's long press on its template.</summary>
-    public new void OnLongPress()
+    public void OnLongPress()
     {
         if (longPressAction != null && data != null)
         {

@@ -115,6 +115,24 @@ public sealed class GenericPopupTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_innermost_popup_and_passes_over_a_toast()
+    {
+        var outer = harness.Show(CommonPopup.Create("Pay?", null));
+        var inner = harness.Show(CommonPopup.Create("Sure?", null), outer.PopupTrack);
+        ToastPopup.Create("Not enough Doder Ozod");
+
+        harness.Back();
+        harness.Seconds(PopupFrame.CloseSeconds + 0.05);
+        Assert.Equal((true, true, false), (inner.IsDestroyed, inner.ClosedByBackButton, outer.ClosedByBackButton));
+        Assert.True(outer.IsOpen);
+        Assert.NotNull(ToastPopup.instance);
+
+        harness.Back();
+        harness.Seconds(PopupFrame.CloseSeconds + 0.05);
+        Assert.True(outer.IsDestroyed);
+    }
+
+    [Fact]
     public void A_popup_opened_later_lies_over_one_opened_before_and_its_inner_panels()
     {
         var first = Popup.CreatePopup<CommonPopup>();

@@ -2,7 +2,7 @@ using Compound;
 using DefineStruct;
 using Table;
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Popups;
 using TorvaneMine.UI;
@@ -32,14 +32,14 @@ public sealed class HelperClassTests : IDisposable
         var sprite = new SceneObject("s").AddComponent<UISprite>();
         HelperClass.SetFaceIcon(sprite, rarity, skill);
         Assert.Equal(face, sprite.SpriteName);
-        Assert.Contains(face, SpriteCatalog.Names);
+        Assert.True(GameSprites.Catalog.Has(face), face);
         HelperClass.SetSkillIcon(sprite, skill);
         Assert.Equal(icon, sprite.SpriteName);
-        Assert.True(icon.Length == 0 || SpriteCatalog.Names.Contains(icon), icon);
+        Assert.True(icon.Length == 0 || GameSprites.Catalog.Has(icon), icon);
 
         HelperClass.SetFaceEmpty(sprite);
         Assert.Equal("mng_emptymanager_dum", sprite.SpriteName);
-        Assert.Contains(sprite.SpriteName, SpriteCatalog.Names);
+        Assert.True(GameSprites.Catalog.Has(sprite.SpriteName));
         HelperClass.SetFaceIcon(sprite, 2, 1);
         Assert.Equal("face_21", sprite.SpriteName);
     }

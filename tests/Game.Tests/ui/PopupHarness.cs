@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foundation;
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Popups;
@@ -18,32 +19,26 @@ namespace TorvaneMine.Game.Tests.ui;
 /// harness.Back();                                     // Escape
 /// </code>
 /// It sets up a UI root with its camera, the task runner the tracks need, a track standing in for the
-/// scene's, and the generic popups' templates (extra templates may be passed in). Names are object names
+/// scene's, and every template of the game (extra ones, for test popups, may be passed in). Names are object names
 /// below the popup, or paths of them ("TwoButtons/ConfirmButton"); only shown objects count.
 /// </summary>
 public sealed class PopupHarness : IDisposable
 {
-    private readonly List<string> registered = [];
-
     public PopupHarness(params (string Path, Action<SceneObject> Build)[] templates)
     {
         CoroutineTaskManager.Singleton = null;
         ToastPopup.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(registerTemplates: store =>
+        {
+            GameTemplates.Register(store);
+            foreach (var (path, build) in templates)
+            {
+                store.Register(path, build);
+            }
+        }, sprites: GameSprites.Catalog);
         UiRoot = new SceneObject("UI Root");
         UiRoot.AddComponent<UICamera>();
         Runner = new SceneObject("CoroutineTaskManager").AddComponent<CoroutineTaskManager>();
-        (string, Action<SceneObject>)[] generic =
-        [
-            (CommonPopup.TemplatePath, CommonPopupTemplate.Build),
-            (ToastPopup.TemplatePath, ToastPopupTemplate.Build),
-            (CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build),
-        ];
-        foreach (var (path, build) in generic.Concat(templates))
-        {
-            TemplateRegistry.Register(path, build);
-            registered.Add(path);
-        }
     }
 
     public HeadlessHost Host { get; }
@@ -68,8 +63,8 @@ public sealed class PopupHarness : IDisposable
     }
 
     /// <summary>
-    /// Presses and releases the pointer at the centre of the named button, and fails when the click did
-    /// not reach that button (something lies over it, or it is not shown).
+    /// Presses and releases the pointer at the centre of the named button, and fails when something else
+    /// lies on top there or the click did not reach the button.
     /// </summary>
     public void Press(Popup popup, string name)
     {
@@ -78,6 +73,11 @@ public sealed class PopupHarness : IDisposable
         var box = target.GetComponent<TorvaneMine.Platform.Input.BoxCollider>()
             ?? throw new InvalidOperationException($"'{name}' of {popup.Name} takes no touches");
         var centre = target.Transform.TransformPoint(new Vector3(box.Center, 0));
+        var point = new Vector2(centre.X, centre.Y);
+        if (Host.Scene.Order.HitTest(Host.Scene, point) is var top && top != target)
+        {
+            throw new InvalidOperationException($"'{name}' of {popup.Name} is covered at ({point.X}, {point.Y}) by '{top?.Path ?? "nothing"}'");
+        }
         var clicked = false;
         var onClick = button.OnClickEvent;
         button.OnClickEvent = () =>
@@ -87,10 +87,7 @@ public sealed class PopupHarness : IDisposable
         };
         try
         {
-            Host.Input.Press(centre.X, centre.Y);
-            Frames(1);
-            Host.Input.Release();
-            Frames(1);
+            Tap(point.X, point.Y);
         }
         finally
         {
@@ -101,7 +98,7 @@ public sealed class PopupHarness : IDisposable
         }
         if (!clicked)
         {
-            throw new InvalidOperationException($"A press at ({centre.X}, {centre.Y}) did not reach '{name}' of {popup.Name}");
+            throw new InvalidOperationException($"A tap at ({point.X}, {point.Y}) did not click '{name}' of {popup.Name}");
         }
     }
 
@@ -137,10 +134,6 @@ public sealed class PopupHarness : IDisposable
 
     public void Dispose()
     {
-        foreach (var path in registered)
-        {
-            TemplateRegistry.Unregister(path);
-        }
         CoroutineTaskManager.Singleton = null;
         ToastPopup.Reset();
         Host.Dispose();

@@ -5,7 +5,7 @@ using TorvaneMine.UI;
 namespace TorvaneMine.Popups;
 
 /// <summary>The message popup: a notice panel with the message and either one button or confirm and cancel.</summary>
-public static class CommonPopupTemplate
+internal static class CommonPopupTemplate
 {
     private const int Width = 600;
     private const int Height = 420;

@@ -7,7 +7,7 @@ using TorvaneMine.UI;
 namespace TorvaneMine.Popups;
 
 /// <summary>The tutorial's reward popup: a glowing Doder Ozod coin, the good news and a claim button.</summary>
-public static class CongratulationPopupTemplate
+internal static class CongratulationPopupTemplate
 {
     private const int Width = 600;
     private const int Height = 620;

@@ -10,7 +10,7 @@ namespace TorvaneMine.Popups;
 /// The toast: a dark rounded strip with the message, above every popup, popping in and fading out after a
 /// moment. It takes no touches, so play goes on beneath it.
 /// </summary>
-public static class ToastPopupTemplate
+internal static class ToastPopupTemplate
 {
     public const float ShowSeconds = 1.6f;
     public const float FadeSeconds = 0.4f;
