@@ -1,5 +1,6 @@
 using Foundation;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
@@ -8,13 +9,19 @@ namespace TorvaneMine.Tools.PopupScreen;
 /// <summary>The mine backdrop with a UI camera and the task runner, and the chosen popup shown over it.</summary>
 internal static class PopupShowcase
 {
-    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "none"];
+    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none"];
+
+    public static void RegisterTemplates(TemplateStore templates)
+    {
+        GameTemplates.Register(templates);
+        templates.Register(FrameDemoPopup.TemplatePath, FrameDemoPopup.Build);
+    }
 
     public static void Build(Scene scene, string mode)
     {
         new SceneObject("CoroutineTaskManager", scene).AddComponent<CoroutineTaskManager>();
         var root = BusyBackground.Build(scene);
-        root.AddComponent<TorvaneMine.Platform.Widgets.UICamera>();
+        root.AddComponent<UICamera>();
         var track = new PopupTrack();
         switch (mode)
         {
@@ -26,6 +33,9 @@ internal static class PopupShowcase
                 break;
             case "congratulation":
                 track.Show(CongratulationPopup.Create(null));
+                break;
+            case "frame":
+                track.Show(Popup.CreatePopup<FrameDemoPopup>());
                 break;
             case "none":
                 break;

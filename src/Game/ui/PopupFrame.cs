@@ -137,17 +137,38 @@ public sealed class PopupFrame
         return sprite;
     }
 
+    /// <summary>An amount beside its currency icon ("Item_Hypercash", "Currency_GemCash"), centred on (x, y).</summary>
+    public CurrencyAmount AddAmount(string name, string iconSprite, string amount, float x, float y, float fontSize = CaptionFontSize, SceneObject? parent = null)
+    {
+        var row = Child(parent ?? Panel, name, x, y);
+        row.SetActive(false);
+        var layout = row.AddComponent<HorizontalLayout>();
+        (layout.spread, layout.algin, layout.interSpace) = (HorizontalLayout.Spread.Center, HorizontalLayout.Align.Center, fontSize * 0.25f);
+        var side = (int)MathF.Round(fontSize * 1.35f);
+        var icon = AddSprite("Icon", iconSprite, 0, 0, side, side, ButtonDepth + 1, row);
+        var label = Child(row, "Amount", 0, 0).AddComponent<ZuLabel>();
+        label.FontSize = fontSize;
+        label.Color = TextColour;
+        label.Depth = ButtonDepth + 1;
+        var view = row.AddComponent<CurrencyAmount>();
+        (view.Icon, view.Amount, view.Layout) = (icon, label, layout);
+        row.SetActive(true);
+        view.SetAmount(amount);
+        return view;
+    }
+
     /// <summary>
     /// A rounded button: green for the main action, grey for a secondary one, purple for a Doder Ozod one.
-    /// Its enabled look is switched with <see cref="Vy2ButtonDirection.SetEnabled"/>; the click runs regardless.
+    /// With a currency icon its caption is an amount beside that icon (a price). Its enabled look is switched
+    /// with <see cref="Vy2ButtonDirection.SetEnabled"/>; the click runs regardless.
     /// </summary>
-    public PopupButton AddButton(string name, PopupButtonStyle style, string caption, float x, float y, int width = 240, SceneObject? parent = null)
+    public PopupButton AddButton(string name, PopupButtonStyle style, string caption, float x, float y, int width = 240, SceneObject? parent = null, string? currencyIcon = null)
     {
         var (face, outline) = style switch
         {
             PopupButtonStyle.Main => ("ui_button_green", Rgba.FromHex(0x1F5A16)),
             PopupButtonStyle.Premium => ("ui_button_purple", Rgba.FromHex(0x3E1F66)),
-            _ => ("ui_button_disabled", Rgba.FromHex(0x3E464E)),
+            _ => ("ui_button_grey", Rgba.FromHex(0x3E464E)),
         };
         var root = Child(parent ?? Panel, name, x, y);
         root.SetActive(false);
@@ -157,9 +178,11 @@ public sealed class PopupFrame
         var pressed = Face(root, "Pressed", face, width, Rgba.FromHex(0xC8C8C8), 0.95f);
         pressed.SetActive(false);
         var disabled = Face(root, "Disabled", "ui_button_disabled", width, Rgba.FromHex(0xB4B4B4), 1f);
-        var label = Child(root, "Caption", 0, 2).AddComponent<ZuLabel>();
+        var price = currencyIcon == null ? null : AddAmount("Price", currencyIcon, caption, 0, 2, CaptionFontSize, root);
+        var label = price?.Amount ?? Child(root, "Caption", 0, 2).AddComponent<ZuLabel>();
         label.Text = caption;
         label.FontSize = CaptionFontSize;
+        label.Color = Rgba.White;
         label.EffectStyle = LabelEffect.ZuStyle;
         label.EffectColor = outline;
         label.EffectDistance = new Vector2(2, 2);
@@ -167,7 +190,7 @@ public sealed class PopupFrame
         var look = root.AddComponent<Vy2ButtonDirection>();
         (look.enabledGo, look.pressedGo, look.disabledGo) = (normal, pressed, disabled);
         root.SetActive(true);
-        return new PopupButton(root, button, look, label);
+        return new PopupButton(root, button, look, label, price);
     }
 
     private static SceneObject Face(SceneObject button, string name, string sprite, int width, Rgba tint, float scale)

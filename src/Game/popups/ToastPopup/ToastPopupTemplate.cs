@@ -26,9 +26,8 @@ internal static class ToastPopupTemplate
         strip.Transform.SetParent(root.Transform);
         strip.Transform.LocalPosition = new Vector3(0, Y, 0);
         var back = strip.AddComponent<UISprite>();
-        back.SpriteName = "ui_panel_dark";
+        back.SpriteName = "ui_toast";
         back.Type = SpriteType.Sliced;
-        back.Color = Rgba.White.WithAlpha(235);
         (back.Width, back.Height) = (Width, Height);
         var pop = strip.AddComponent<TweenScale>();
         (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.8f, 0.8f, 1), Vector3.One, 0.15f, TweenMethod.BounceOut);
