@@ -24,7 +24,7 @@ public abstract class Popup : Component, IAnimationEventTarget, IBackHandler
     private bool hasCloseAni;
     private string closeAniName = string.Empty;
 
-    /// <summary>Set on the template when the closing clip plays elsewhere than on the popup's own object.</summary>
+    /// <summary>The player of the closing clip; the one on the popup's own object unless the template sets it. Its events reach the player's object.</summary>
     public AnimationPlayer? popupAni;
 
     protected Popup()
