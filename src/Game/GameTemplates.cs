@@ -1,4 +1,5 @@
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
 namespace TorvaneMine;
@@ -12,5 +13,8 @@ public static class GameTemplates
     public static void Register(TemplateStore templates)
     {
         templates.Register(FadeInOut.TemplatePath, FadeInOut.BuildTemplate);
+        templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
+        templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
+        templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
     }
 }
