@@ -16,5 +16,9 @@ public static class GameTemplates
         templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
+
+        // Mine summary, daily reward, boost, shop and Doder Ozod confirmation screens.
+        templates.Register(MineSummaryPopup.TemplatePath, MineSummaryPopupTemplate.Build);
+        templates.Register(CorridorSummarySlot.TemplatePath, CorridorSummarySlotTemplate.Build);
     }
 }

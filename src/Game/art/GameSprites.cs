@@ -179,6 +179,15 @@ public static class GameSprites
         Add("ui_icon_daily", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gift(c, x, y, s, l, Rgba.FromHex(0xE84C8A))));
         Add("ui_icon_summary", 72, 72, UiSprites.Clipboard);
         Add("ui_icon_inventory", 72, 72, UiSprites.Backpack);
+
+        // The summary, boost, shop and daily reward screens.
+        Add("ui_skill_button_off", 96, 96, SummaryShopSprites.SkillButtonOff);
+        Add("ui_card_lowest", 160, 120, SummaryShopSprites.LowestCard, 28);
+        Add("ui_scroll_up", 80, 80, c => SummaryShopSprites.ScrollButton(c, -1));
+        Add("ui_scroll_down", 80, 80, c => SummaryShopSprites.ScrollButton(c, 1));
+        Add("ui_day_cursor", 128, 128, SummaryShopSprites.DayCursor, 40);
+        Add("ui_stamp_claimed", 96, 96, SummaryShopSprites.ClaimedStamp);
+        Add("ui_inset", 96, 96, SummaryShopSprites.Inset, 30);
         return t;
     }
 }
