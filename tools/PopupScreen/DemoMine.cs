@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Compound;
 using DefineStruct;
 using Table;
+using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
@@ -14,9 +15,13 @@ internal static class DemoMine
 {
     private const int CreditId = 1000;
 
+    /// <summary>The game's clock, at a whole second so the screens' ticks read the same time as the rules.</summary>
+    public static ManualUtcClock Clock { get; } = new(new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+
     /// <summary>Opens <paramref name="tunnels"/> tunnels at <paramref name="level"/> (the centers three times as high), hires a manager for most units and starts some skills.</summary>
     public static MineAreaData Start(int tunnels, int level)
     {
+        UtcClock.Source = Clock;
         Settings.Store = new MemorySettingsStore();
         UserBinary.SetKey(RandomNumberGenerator.GetBytes(16));
         TableManager.Inst.Initialze();
@@ -46,6 +51,44 @@ internal static class DemoMine
         var cooling = managers[1];
         rules.UseMiddleManagerSkill(cooling.UserMiddleManager.UserMiddleManagerId, UserManager.Now.AddSeconds(-cooling.MiddleManager.ActiveTimeSec - 30));
         return area;
+    }
+
+    /// <summary>Gives boost items (id and count), uses some of them, runs the ad boost when asked, and starts a boost processor on the result.</summary>
+    public static BoostProcessor Boosts(MineAreaData area, (int Id, int Count)[] items, int[] used, bool adBoost)
+    {
+        var rules = UserManager.Inst;
+        foreach (var (id, count) in items)
+        {
+            rules.ApplyGameAsset(new GameAsset { AssetType = AssetType.ADD_BOOST_ITEM, Key = id, Value = count });
+        }
+        foreach (var id in used)
+        {
+            rules.UseBoostItem(id);
+        }
+        if (adBoost)
+        {
+            rules.AddAdBoostTime(area.MineArea.MineAreaId);
+        }
+        var processor = new BoostProcessor();
+        processor.Initialize(new BoostProcessorInitData
+        {
+            CurrentMineAreaData = area,
+            MineAreaDataListGroup = rules.GetMineAreaDataListByMineAreaGroupId(area.MineArea.MineAreaGroupId),
+            GetShortestUserBoostItemEffect = rules.GetShortestUserBoostItemEffect,
+        }, UserManager.NowSecond);
+        return processor;
+    }
+
+    /// <summary>Claims <paramref name="days"/> daily rewards a day apart, the last one now.</summary>
+    public static GetRewardLoopDailyEventResult? ClaimDays(int days)
+    {
+        GetRewardLoopDailyEventResult? last = null;
+        for (var i = 0; i < days; i++)
+        {
+            Clock.AdvanceSeconds(86400);
+            last = UserManager.Inst.GetRewardLoopDailyEvent();
+        }
+        return last;
     }
 
     /// <summary>The summary's input as the scene would fill it, with skill handlers that use the rules directly.</summary>

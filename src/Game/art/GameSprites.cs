@@ -188,6 +188,7 @@ public static class GameSprites
         Add("ui_day_cursor", 128, 128, SummaryShopSprites.DayCursor, 40);
         Add("ui_stamp_claimed", 96, 96, SummaryShopSprites.ClaimedStamp);
         Add("ui_inset", 96, 96, SummaryShopSprites.Inset, 30);
+        Add("ui_reward_panel", 128, 128, SummaryShopSprites.RewardPanel, 40);
         return t;
     }
 }

@@ -67,4 +67,13 @@ internal static class SummaryShopSprites
         c.FillRoundedRect(3, 5, w - 6, h - 8, 19, Fill.Vertical(Rgba.FromHex(0xE6E6E6), Rgba.White));
         c.StrokeRoundedRect(0, 0, w, h, 22, 2.5f, Ink.WithAlpha(170));
     }
+
+    /// <summary>The card a claimed reward is presented on: deep brown, lighter at the top, with a gold rim.</summary>
+    public static void RewardPanel(PixelCanvas c)
+    {
+        float w = c.Width, h = c.Height;
+        c.FillRoundedRect(0, 0, w, h, 30, Fill.Vertical(Rgba.FromHex(0x5A4030), Rgba.FromHex(0x2A1C14)));
+        c.StrokeRoundedRect(5, 5, w - 10, h - 10, 25, 3, Rgba.FromHex(0xE8C070));
+        c.StrokeRoundedRect(0, 0, w, h, 30, 3, Ink);
+    }
 }

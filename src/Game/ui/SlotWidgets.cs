@@ -97,10 +97,18 @@ public static class SlotWidgets
         return (button, look);
     }
 
+    /// <summary>Makes a card take touches, so a drag that starts on it moves the list it is in.</summary>
+    public static BoxCollider DragArea(SceneObject card, int width, int height)
+    {
+        var collider = card.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(width, height);
+        return collider;
+    }
+
     /// <summary>Makes a whole card take taps (and start drags of the list it is in).</summary>
     public static UIButton Touchable(SceneObject card, int width, int height)
     {
-        card.AddComponent<BoxCollider>().Size = new Vector2(width, height);
+        DragArea(card, width, height);
         return card.AddComponent<UIButton>();
     }
 }

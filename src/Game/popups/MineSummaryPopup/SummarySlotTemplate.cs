@@ -38,7 +38,7 @@ internal static class SummarySlotTemplate
     {
         Sprite(row, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
         // The whole card takes drags, so the list scrolls from anywhere on a row.
-        Touchable(row, Width, Height);
+        DragArea(row, Width, Height);
 
         var face = Child(row, "FaceRoot", FaceX, 14);
         var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 96, 96, PopupFrame.BodyDepth + 2).SceneObject).ToList();
