@@ -28,7 +28,7 @@ public sealed class ShopItemSlotView
 [PrefabPath(TemplatePath)]
 public sealed class ShopItemSlot : SceneZeltoDynamicSlot<ShopItemSlotData, ShopItemSlot>
 {
-    public const string TemplatePath = "Prefab/MineScene/ShopItemSlot";
+    public const string TemplatePath = "Prefab/MineScene/ShopBoostItemSlot";
 
     public ShopItemSlotView view = null!;
 

@@ -15,7 +15,7 @@ namespace TorvaneMine.Popups;
 [PrefabPath(TemplatePath)]
 public sealed class ShopPopup : Popup
 {
-    public const string TemplatePath = "Prefab/MineScene/ShopPopup";
+    public const string TemplatePath = "Prefab/MineScene/BoostShopPopup";
 
     public UIGrid shopItemUIGrid = null!;
 
