@@ -97,6 +97,31 @@ public static class SlotWidgets
         return (button, look);
     }
 
+    /// <summary>
+    /// A vertical list that scrolls within a clip region of the given size, on its own panel just above
+    /// the popup's, with a layout grid whose first cell sits at the top of the region.
+    /// </summary>
+    public static UIGrid ScrollList(SceneObject parent, float x, float y, int width, int height, float firstCellHalfHeight, out UIScrollView scrollView)
+    {
+        var list = Child(parent, "ScrollView", x, y);
+        var panel = list.AddComponent<UIPanel>();
+        panel.Depth = PopupFrame.PopupPanelDepth + 1;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.BaseClipRegion = new Vector4(0, 0, width, height);
+        panel.ClipSoftness = new Vector2(0, 4);
+        scrollView = list.AddComponent<UIScrollView>();
+        scrollView.Movement = ScrollMovement.Vertical;
+        return Child(list, "Grid", 0, height / 2f - firstCellHalfHeight).AddComponent<UIGrid>();
+    }
+
+    /// <summary>A time beside a clock, the label growing rightwards from the clock.</summary>
+    public static ZuLabel ClockTime(SceneObject parent, string name, float x, float y, int clockSize, float fontSize, int depth = PopupFrame.BodyDepth + 1)
+    {
+        var row = Child(parent, name + "Row", x, y);
+        Sprite(row, "Clock", "ui_timer", 0, 0, clockSize, clockSize, depth);
+        return Label(row, name, clockSize * 0.5f + 6, 0, fontSize, WidgetPivot.Left, depth);
+    }
+
     /// <summary>Makes a card take touches, so a drag that starts on it moves the list it is in.</summary>
     public static BoxCollider DragArea(SceneObject card, int width, int height)
     {

@@ -98,7 +98,7 @@ public sealed class BoostPopupTests : IDisposable
         Assert.True(processor.GetActiveBoostItemEffect());
         Assert.Equal(2, processor.GetBoostValue());
         Assert.True(harness.IsShown(inventory, "BoostActive"));
-        Assert.Equal(["x2", "1h 0m"], [harness.Text(inventory, "BoostActive/Value"), harness.Text(inventory, "BoostActive/Timer")]);
+        Assert.Equal(["x2", "1h 0m"], [harness.Text(inventory, "BoostActive/Value"), harness.Text(inventory, "BoostActive/TimerRow/Timer")]);
         var first = inventory.BoostEffectSlotDataList[0];
         Assert.Equal((2, "1h 0m"), (first.BoostFinishData.BoostEffect.BoostValue, first.ActiveSecondsText));
 

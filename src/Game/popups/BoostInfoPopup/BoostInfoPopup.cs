@@ -33,7 +33,7 @@ public sealed class BoostInfoPopup : Popup
         var popup = CreatePopup<BoostInfoPopup>();
         (popup.boostProcessor, popup.mineAreaData) = (boostProcessor, mineAreaData);
         (popup.title.Text, popup.lastName.Text) = isIdle ? ("Boost Overview(Idle)", "Idle Cash") : ("Boost Overview", "Income");
-        popup.rowGrid = new SceneZeltoDynamicSlot<BoostInfoRowSlotData, BoostInfoRowSlot>.Grid(popup.CreateRow, row => row.SceneObject.Destroy());
+        popup.rowGrid = SlotGrids.Under<BoostInfoRowSlotData, BoostInfoRowSlot>(popup.rowUIGrid);
         popup.UpdateTick(now);
         return popup;
     }
@@ -74,12 +74,4 @@ public sealed class BoostInfoPopup : Popup
     protected override void OnClose() => onClose?.Invoke();
 
     private static string Times(int value) => value.ToString(CultureInfo.InvariantCulture) + "x";
-
-    private BoostInfoRowSlot CreateRow(BoostInfoRowSlotData data)
-    {
-        var row = GenericPrefab.Instantiate<BoostInfoRowSlot>()!;
-        row.Transform.SetParentEx(rowUIGrid.Transform);
-        row.SetData(data);
-        return row;
-    }
 }

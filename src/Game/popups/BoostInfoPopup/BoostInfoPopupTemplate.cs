@@ -20,14 +20,7 @@ internal static class BoostInfoPopupTemplate
         var sheet = Sprite(frame.Panel, "Sheet", "ui_inset", 0, 60, Width - 60, SheetHeight + 20, PopupFrame.BodyDepth, sliced: true);
         sheet.Color = Rgba.FromHex(0xF2E2C4);
 
-        var list = Child(frame.Panel, "ScrollView", 0, 60);
-        var panel = list.AddComponent<UIPanel>();
-        panel.Depth = PopupFrame.PopupPanelDepth + 1;
-        panel.Clipping = PanelClipping.SoftClip;
-        panel.BaseClipRegion = new Vector4(0, 0, Width - 64, SheetHeight);
-        panel.ClipSoftness = new Vector2(0, 4);
-        list.AddComponent<UIScrollView>().Movement = ScrollMovement.Vertical;
-        var grid = Child(list, "Grid", 0, SheetHeight / 2f - BoostInfoRowSlotTemplate.Height / 2f - 6).AddComponent<UIGrid>();
+        var grid = ScrollList(frame.Panel, 0, 60, Width - 64, SheetHeight, BoostInfoRowSlotTemplate.Height / 2f + 6, out _);
         (grid.Arrangement, grid.CellHeight) = (GridArrangement.Vertical, BoostInfoRowSlotTemplate.Height);
 
         var totalBar = Sprite(frame.Panel, "TotalBar", "ui_inset", 0, -248, Width - 60, 96, PopupFrame.BodyDepth, sliced: true);

@@ -32,10 +32,8 @@ public sealed class BoostInventoryPopup : Popup
     {
         var popup = CreatePopup<BoostInventoryPopup>();
         (popup.initData, popup.onOpen, popup.onClose) = (initData, onOpen, onClose);
-        popup.boostEffectGrid = new SceneZeltoDynamicSlot<BoostEffectSlotData, BoostEffectSlot>.Grid(
-            data => popup.CreateSlot<BoostEffectSlot, BoostEffectSlotData>(popup.boostEffectUIGrid, data, null), slot => slot.SceneObject.Destroy());
-        popup.boostItemGrid = new SceneZeltoDynamicSlot<BoostItemSlotData, BoostItemSlot>.Grid(
-            data => popup.CreateSlot<BoostItemSlot, BoostItemSlotData>(popup.boostItemUIGrid, data, popup.OnClickBoostItemSlot), slot => slot.SceneObject.Destroy());
+        popup.boostEffectGrid = SlotGrids.Under<BoostEffectSlotData, BoostEffectSlot>(popup.boostEffectUIGrid);
+        popup.boostItemGrid = SlotGrids.Under<BoostItemSlotData, BoostItemSlot>(popup.boostItemUIGrid, popup.OnClickBoostItemSlot);
         popup.boostEffectSlotDataList = [.. initData.BoostItemEffectDataList.Select(effect => new BoostEffectSlotData { BoostFinishData = effect })];
         popup.ReloadBoostItem();
         popup.UpdateTick(now);
@@ -123,15 +121,5 @@ public sealed class BoostInventoryPopup : Popup
         {
             view.ShowHeader(view.BoostDeactive);
         }
-    }
-
-    private TSlot CreateSlot<TSlot, TData>(UIGrid parent, TData data, Action<TSlot, TData>? onClick)
-        where TSlot : SceneZeltoDynamicSlot<TData, TSlot>
-        where TData : class
-    {
-        var slot = GenericPrefab.Instantiate<TSlot>()!;
-        slot.Transform.SetParentEx(parent.Transform);
-        slot.SetData(data, onClick);
-        return slot;
     }
 }

@@ -45,16 +45,10 @@ internal static class BoostInventoryPopupTemplate
             (GridArrangement.Horizontal, EffectColumns, BoostEffectSlotTemplate.Width + 12, BoostEffectSlotTemplate.Height + 8);
 
         Caption(frame.Panel, "ItemsCaption", "My Items", 2);
-        var list = Child(frame.Panel, "ScrollView", 0, ItemListY);
-        var panel = list.AddComponent<UIPanel>();
-        panel.Depth = PopupFrame.PopupPanelDepth + 1;
-        panel.Clipping = PanelClipping.SoftClip;
-        panel.BaseClipRegion = new Vector4(0, 0, Width - 24, ItemListHeight);
-        panel.ClipSoftness = new Vector2(0, 4);
-        list.AddComponent<UIScrollView>().Movement = ScrollMovement.Vertical;
         const int cellWidth = BoostItemSlotTemplate.Width + 16;
         const int cellHeight = BoostItemSlotTemplate.Height + 14;
-        var items = Child(list, "Grid", -1.5f * cellWidth, ItemListHeight / 2f - cellHeight / 2f).AddComponent<UIGrid>();
+        var items = ScrollList(frame.Panel, 0, ItemListY, Width - 24, ItemListHeight, cellHeight / 2f, out _);
+        items.Transform.SetLocalX(-1.5f * cellWidth);
         (items.Arrangement, items.MaxPerLine, items.CellWidth, items.CellHeight) = (GridArrangement.Horizontal, ItemColumns, cellWidth, cellHeight);
 
         var empty = Child(frame.Panel, "NoHaveBoost", 0, ItemListY + 40);
@@ -91,8 +85,7 @@ internal static class BoostInventoryPopupTemplate
         title.Text = caption;
         value = OutlinedLabel(root, "Value", -190, -18, 44, WidgetPivot.Left);
         value.Color = Rgba.FromHex(0xFFD200);
-        Sprite(root, "Clock", "ui_timer", -74, -18, 36, 36, PopupFrame.BodyDepth + 1);
-        timer = Label(root, "Timer", -50, -18, 28, WidgetPivot.Left);
+        timer = ClockTime(root, "Timer", -74, -18, 36, 28);
         return root;
     }
 

@@ -18,9 +18,7 @@ internal static class BoostItemSlotTemplate
         var icon = Sprite(root, "Icon", "BoostIcon_2x", 0, 20, 104, 104, PopupFrame.BodyDepth + 1);
         Sprite(root, "CountTag", "ui_panel_dark", 40, 68, 60, 36, PopupFrame.BodyDepth + 2, sliced: true);
         var count = OutlinedLabel(root, "Count", 40, 68, 24, depth: PopupFrame.BodyDepth + 3);
-        var time = Child(root, "TimeRow", 0, -62);
-        Sprite(time, "Clock", "ui_timer", -40, 0, 30, 30, PopupFrame.BodyDepth + 1);
-        var timeLabel = Label(time, "Time", -20, 0, 24, WidgetPivot.Left);
+        var timeLabel = ClockTime(root, "Time", -40, -62, 30, 24);
         var button = Touchable(root, Width, Height);
         var slot = root.AddComponent<BoostItemSlot>();
         slot.view = new BoostItemSlotView { Icon = icon, Count = count, Time = timeLabel };

@@ -25,9 +25,7 @@ internal static class BoostResultPopupTemplate
         var icon = frame.AddSprite("Icon", "BoostIcon_2x", 0, 76, 150, 150, PopupFrame.BodyDepth + 1);
         var value = OutlinedLabel(frame.Panel, "BoostValue", 0, -84, 38);
         value.Color = Rgba.FromHex(0xFFE27A);
-        var time = Child(frame.Panel, "TimeRow", 0, -150);
-        Sprite(time, "Clock", "ui_timer", -58, 0, 44, 44, PopupFrame.BodyDepth + 1);
-        var timeLabel = Label(time, "Time", -28, 0, 32, WidgetPivot.Left);
+        var timeLabel = ClockTime(frame.Panel, "Time", -58, -150, 44, 32);
         frame.Attach<T>().view = new BoostResultPopupView { Icon = icon, Time = timeLabel, BoostValue = value };
     }
 }

@@ -76,7 +76,7 @@ public sealed class DailyRewardPopup : Popup
             IsRewarded = progress != null && progress.CompleteDailyEventId >= day.DailyEventId,
             IsComplete = data.GetRewardResult != null && claimed?.CompleteDailyEventId == day.DailyEventId,
         }).ToList();
-        slotGrid = new SceneZeltoDynamicSlot<DailyRewardSlotData, DailyRewardSlot>.Grid(CreateSlot, slot => slot.SceneObject.Destroy());
+        slotGrid = SlotGrids.Under<DailyRewardSlotData, DailyRewardSlot>(slotUIGrid);
         slotGrid.ApplyList(rows);
         slotUIGrid.Reposition();
         tweenDirectionActive = false;
@@ -111,13 +111,5 @@ public sealed class DailyRewardPopup : Popup
         }
         Invoke(nameof(OnDailyRewardDirectionFinish), DirectionSeconds);
         tweenDirectionActive = true;
-    }
-
-    private DailyRewardSlot CreateSlot(DailyRewardSlotData data)
-    {
-        var slot = GenericPrefab.Instantiate<DailyRewardSlot>()!;
-        slot.Transform.SetParentEx(slotUIGrid.Transform);
-        slot.SetData(data);
-        return slot;
     }
 }

@@ -43,9 +43,8 @@ internal static class DailyRewardPopupTemplate
         var boostIcon = Sprite(boost, "BoostIcon", "BoostIcon_2x", 0, 60, 140, 140, 3);
         var boostDesc = OutlinedLabel(boost, "BoostDesc", 0, -54, 38, depth: 4);
         boostDesc.Color = Rgba.FromHex(0xFFE27A);
-        var boostTimeRow = Child(boost, "TimeRow", 0, -108);
-        Sprite(boostTimeRow, "Clock", "ui_timer", -50, 0, 40, 40, 4);
-        var boostTime = OutlinedLabel(boostTimeRow, "BoostTime", -24, 0, 30, WidgetPivot.Left, 4);
+        var boostTime = ClockTime(boost, "BoostTime", -50, -108, 40, 30, 4);
+        boostTime.Color = Rgba.White;
 
         var popup = frame.Attach<DailyRewardPopup>();
         popup.slotUIGrid = grid;

@@ -9,38 +9,22 @@ namespace TorvaneMine.Popups;
 /// runs the action once and closes; closing it any other way runs nothing.
 /// </summary>
 [PrefabPath(TemplatePath)]
-public sealed class HypercashConfirmPopup : Popup
+public sealed class HypercashConfirmPopup : ConfirmOncePopup
 {
     public const string TemplatePath = "Prefab/MineScene/HypercashConfirmPopup";
 
     public ZuLabel Desc = null!;
     public CurrencyAmount Cost = null!;
 
-    private Action? onConfirm;
-
     public static HypercashConfirmPopup Create(string desc, int cost, Action onConfirm)
     {
         var popup = CreatePopup<HypercashConfirmPopup>();
         popup.Desc.Text = desc;
         popup.Cost.SetAmount(cost.ToString(CultureInfo.InvariantCulture));
-        popup.onConfirm = onConfirm;
+        popup.SetConfirm(onConfirm);
         return popup;
     }
 
-    /// <summary>Bound to the confirm button; a second tap (a double click, or one while the closing clip plays) spends nothing more.</summary>
-    public void OnClickConfirm()
-    {
-        var confirm = onConfirm;
-        onConfirm = null;
-        confirm?.Invoke();
-        Close();
-    }
-
-    protected override void OnOpen()
-    {
-    }
-
-    protected override void OnClose()
-    {
-    }
+    /// <summary>Bound to the confirm button.</summary>
+    public void OnClickConfirm() => ConfirmOnce();
 }

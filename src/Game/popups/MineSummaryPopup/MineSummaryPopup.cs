@@ -64,7 +64,8 @@ public sealed class MineSummaryPopup : ResourceConsumingPopup
             TunnelSlotData = tunnel.Unit,
         }).ToList();
         view.ApplyData(data);
-        corridorSummaryGrid ??= new SceneZeltoDynamicSlot<CorridorSummarySlotData, CorridorSummarySlot>.Grid(CreateRow, row => row.SceneObject.Destroy(), CreateRows);
+        corridorSummaryGrid ??= new SceneZeltoDynamicSlot<CorridorSummarySlotData, CorridorSummarySlot>.Grid(
+            data => SlotGrids.Make<CorridorSummarySlotData, CorridorSummarySlot>(corridorSummaryUIGrid, data), row => row.SceneObject.Destroy(), CreateRows);
         corridorSummaryGrid.ApplyList(rows);
         corridorSummaryUIGrid.Reposition();
         view.ActiveButton.SetEnabled(HasPossibleManager());
@@ -170,14 +171,6 @@ public sealed class MineSummaryPopup : ResourceConsumingPopup
         redrawRow();
         view.ApplyData(popupData!);
         view.ActiveButton.SetEnabled(HasPossibleManager());
-    }
-
-    private CorridorSummarySlot CreateRow(CorridorSummarySlotData data)
-    {
-        var row = GenericPrefab.Instantiate<CorridorSummarySlot>()!;
-        row.SetData(data);
-        row.Transform.SetParentEx(corridorSummaryUIGrid.Transform);
-        return row;
     }
 
     private CorridorSummarySlot[] CreateRows(IEnumerator<CorridorSummarySlotData> cursor, int count)

@@ -55,16 +55,7 @@ internal static class MineSummaryPopupTemplate
         var elevator = Child(frame.Panel, "ElevatorSummarySlot", 0, 172);
         var elevatorView = SummarySlotTemplate.BuildCenter(elevator);
 
-        var list = Child(frame.Panel, "ScrollView", 0, ListY);
-        var panel = list.AddComponent<UIPanel>();
-        panel.Depth = PopupFrame.PopupPanelDepth + 1;
-        panel.Clipping = PanelClipping.SoftClip;
-        panel.BaseClipRegion = new Vector4(0, 0, Width - 20, ListHeight);
-        panel.ClipSoftness = new Vector2(0, 4);
-        var scroll = list.AddComponent<UIScrollView>();
-        scroll.Movement = ScrollMovement.Vertical;
-        var gridObject = Child(list, "Grid", 0, ListHeight / 2f - SummarySlotTemplate.Height / 2f - 4);
-        var grid = gridObject.AddComponent<UIGrid>();
+        var grid = ScrollList(frame.Panel, 0, ListY, Width - 20, ListHeight, SummarySlotTemplate.Height / 2f + 4, out var scroll);
         (grid.Arrangement, grid.CellHeight, grid.CellWidth) = (GridArrangement.Vertical, RowCell, SummarySlotTemplate.Width);
 
         var (upButton, _) = IconButton(frame.Panel, "UpButton", -250, frame.BottomRowY, 84, "ui_scroll_up", "ui_scroll_up");

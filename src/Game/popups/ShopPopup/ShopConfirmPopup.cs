@@ -18,20 +18,16 @@ public sealed class ShopConfirmPopupView
 
 /// <summary>Asks before a shop item is bought; its buy button runs the shop's purchase once and closes it.</summary>
 [PrefabPath(TemplatePath)]
-public sealed class ShopConfirmPopup : Popup
+public sealed class ShopConfirmPopup : ConfirmOncePopup
 {
     public const string TemplatePath = "Prefab/MineScene/ShopConfirmPopup";
 
     public ShopConfirmPopupView view = null!;
 
-    private ShopItemSlotData? data;
-    private Action? onConfirm;
-
     public static ShopConfirmPopup Create(ShopItemSlotData data, Action onConfirm)
     {
         var popup = CreatePopup<ShopConfirmPopup>();
-        popup.data = data;
-        popup.onConfirm = onConfirm;
+        popup.SetConfirm(onConfirm);
         var boost = TableManager.Inst.GetBoostItem(data.ShopItem.ItemId);
         popup.view.BoostInfoMsg.Text = boost?.BoostText ?? string.Empty;
         popup.view.BoostIcon.SpriteName = BoostResultPopup.ItemIcon(boost?.BoostId ?? 0);
@@ -39,26 +35,6 @@ public sealed class ShopConfirmPopup : Popup
         return popup;
     }
 
-    /// <summary>The row being bought.</summary>
-    public ShopItemSlotData? Data => data;
-
-    /// <summary>
-    /// Bound to the buy button. A second tap (a double click, or one while the closing clip plays) buys
-    /// nothing more: the purchase runs once per confirmation.
-    /// </summary>
-    public void OnClickBuyItemConfirm()
-    {
-        var confirm = onConfirm;
-        onConfirm = null;
-        confirm?.Invoke();
-        Close();
-    }
-
-    protected override void OnOpen()
-    {
-    }
-
-    protected override void OnClose()
-    {
-    }
+    /// <summary>Bound to the buy button: the shop's purchase, once, then the popup closes.</summary>
+    public void OnClickBuyItemConfirm() => ConfirmOnce();
 }

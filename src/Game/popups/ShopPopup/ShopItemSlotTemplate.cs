@@ -16,9 +16,7 @@ internal static class ShopItemSlotTemplate
     {
         Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
         var icon = Sprite(root, "Icon", "BoostIcon_2x", 0, 52, 116, 116, PopupFrame.BodyDepth + 1);
-        var time = Child(root, "TimeRow", 0, -30);
-        Sprite(time, "Clock", "ui_timer", -44, 0, 34, 34, PopupFrame.BodyDepth + 1);
-        var timeLabel = Label(time, "Time", -22, 0, 28, WidgetPivot.Left);
+        var timeLabel = ClockTime(root, "Time", -44, -30, 34, 28);
         Sprite(root, "PriceTag", "ui_button_purple", 0, -86, 168, 62, PopupFrame.BodyDepth + 1, sliced: true);
         var price = PriceRow(root);
         var button = Touchable(root, Width, Height);

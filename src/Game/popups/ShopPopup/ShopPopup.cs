@@ -32,7 +32,7 @@ public sealed class ShopPopup : Popup
     {
         var popup = CreatePopup<ShopPopup>();
         (popup.onOpen, popup.onClose, popup.applyGameAssetResultProcess) = (onOpen, onClose, applyGameAssetResultProcess);
-        popup.shopItemGrid = new SceneZeltoDynamicSlot<ShopItemSlotData, ShopItemSlot>.Grid(popup.CreateSlot, slot => slot.SceneObject.Destroy());
+        popup.shopItemGrid = SlotGrids.Under<ShopItemSlotData, ShopItemSlot>(popup.shopItemUIGrid, popup.OnClickBuyItem);
         popup.GetShopItemSlot();
         return popup;
     }
@@ -83,13 +83,5 @@ public sealed class ShopPopup : Popup
             PopupTrack.Add(BuyShopPopup.Create(row));
             PopupTrack.StartTrack();
         }
-    }
-
-    private ShopItemSlot CreateSlot(ShopItemSlotData data)
-    {
-        var slot = GenericPrefab.Instantiate<ShopItemSlot>()!;
-        slot.Transform.SetParentEx(shopItemUIGrid.Transform);
-        slot.SetData(data, OnClickBuyItem);
-        return slot;
     }
 }

@@ -19,15 +19,8 @@ internal static class ShopPopupTemplate
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Shop");
-        var list = Child(frame.Panel, "ScrollView", 0, -8);
-        var panel = list.AddComponent<UIPanel>();
-        panel.Depth = PopupFrame.PopupPanelDepth + 1;
-        panel.Clipping = PanelClipping.SoftClip;
-        panel.BaseClipRegion = new Vector4(0, 0, Width - 24, ListHeight);
-        panel.ClipSoftness = new Vector2(0, 4);
-        list.AddComponent<UIScrollView>().Movement = ScrollMovement.Vertical;
-        var gridObject = Child(list, "Grid", -CellWidth, ListHeight / 2f - CellHeight / 2f);
-        var grid = gridObject.AddComponent<UIGrid>();
+        var grid = ScrollList(frame.Panel, 0, -8, Width - 24, ListHeight, CellHeight / 2f, out _);
+        grid.Transform.SetLocalX(-CellWidth);
         (grid.Arrangement, grid.MaxPerLine, grid.CellWidth, grid.CellHeight) = (GridArrangement.Horizontal, Columns, CellWidth, CellHeight);
         frame.Attach<ShopPopup>().shopItemUIGrid = grid;
     }
