@@ -7,6 +7,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
+using TorvaneMine.Tables;
 using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
@@ -54,6 +55,8 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
             udWorkerRootTr = ElevatorRoot,
             OnFinishReadyState = () => ElevatorOrderGestures++,
             ApplyGameAssetResultProcess = Record,
+            MineAreaResourceConfig = MineAreaResourceConfig.Load(Area.MineArea.MineAreaId),
+            CurrencyResourceConfig = CurrencyResourceConfig.Load(ResourceId),
         };
         Elevator.Initialize(ElevatorData);
 
@@ -79,6 +82,8 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
             OnFinishReadyState = () => GroundOrderGestures++,
             ApplyGameAssetResultProcess = Record,
             MineAreaGuideProcessor = this,
+            MineAreaResourceConfig = ElevatorData.MineAreaResourceConfig,
+            CurrencyResourceConfig = ElevatorData.CurrencyResourceConfig,
         };
         Ground.Initialize(GroundData);
         Sync();
