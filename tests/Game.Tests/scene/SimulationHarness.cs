@@ -127,6 +127,9 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
 
     public int OpenTunnelCount => Tunnels.Count(rig => rig.IsOpen);
 
+    /// <summary>When cleared, the reports are not kept (as in the benchmark, where keeping them would be the only garbage).</summary>
+    public bool RecordReports { get; set; } = true;
+
     /// <summary>Copies of the reports the simulation handed the scene, in order.</summary>
     public List<ApplyGameAssetResult> Reports { get; } = [];
 
@@ -243,13 +246,19 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
     /// <summary>The figure pass after all objects have updated: miners lent and shown, then the elevator and ground figures.</summary>
     public void SyncFigures(MineWorkerPool pool)
     {
-        foreach (var rig in Tunnels.Where(rig => rig.IsOpen))
+        foreach (var rig in Tunnels)
         {
-            rig.Processor.ReleasePool(pool);
+            if (rig.IsOpen)
+            {
+                rig.Processor.ReleasePool(pool);
+            }
         }
-        foreach (var rig in Tunnels.Where(rig => rig.IsOpen))
+        foreach (var rig in Tunnels)
         {
-            rig.Processor.SyncPool(pool);
+            if (rig.IsOpen)
+            {
+                rig.Processor.SyncPool(pool);
+            }
         }
         pool.ReadyPoolSetZeroPosition();
         Elevator.SyncRender();
@@ -298,6 +307,10 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
     // The simulation lends its reports for the call only.
     private void Record(ApplyGameAssetResult report)
     {
+        if (!RecordReports)
+        {
+            return;
+        }
         var copy = new ApplyGameAssetResult();
         copy.Merge(report);
         Reports.Add(copy);
