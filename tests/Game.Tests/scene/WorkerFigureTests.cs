@@ -65,7 +65,7 @@ public sealed class WorkerFigureTests : IDisposable
 
         panel.ClipOffset = new Vector2(0f, -440f);
         sim.SyncFigures(pool);
-        Assert.Empty(pool.GetActiveList(0).Where(f => f.Data == sim.Tunnel(1).Miners[0]));
+        Assert.DoesNotContain(pool.GetActiveList(0), f => f.Data == sim.Tunnel(1).Miners[0]);
         Assert.Same(figure, pool.GetActiveList(0).Single());
         Assert.Same(sim.Tunnel(3).Miners[0], figure.Data);
 

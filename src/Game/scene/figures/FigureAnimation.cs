@@ -53,7 +53,7 @@ public class FigureAnimation : Component
             triggerLeft = TriggerSeconds;
             phase = 0f;
         }
-        int now = animator?.GetInteger(MineWorker.StateId) ?? 0;
+        int now = animator?.GetInteger(WorkerFigure.StateId) ?? 0;
         if (now != state)
         {
             state = now;

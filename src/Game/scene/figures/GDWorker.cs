@@ -8,7 +8,7 @@ namespace TorvaneMine.MineScene;
 
 /// <summary>A ground worker's figure: walks to its worker's place and shows its load and gauge.</summary>
 [PrefabPath(TemplatePath)]
-public class GDWorker : Component
+public class GDWorker : WorkerFigure
 {
     public const string TemplatePath = "Prefab/MineScene/GDWorker";
 
@@ -16,26 +16,14 @@ public class GDWorker : Component
     /// <summary>Depth step between workers, so the first one draws in front.</summary>
     public int workerDepth;
 
-    private Animator? animator;
-    private GDWorkerTaskStateType currnetState = GDWorkerTaskStateType.READY;
-
-    public GDWorkerTaskStateType CurrentState => currnetState;
+    public GDWorkerTaskStateType CurrentState => (GDWorkerTaskStateType)ShownState;
 
     public void Initialzie(GDCenterSimulationProcessorData initData) =>
         view.Initialize(initData.MineAreaResourceConfig, initData.CurrencyResourceConfig);
 
     public void ApplyMineWorkerData(GDWorkerData data)
     {
-        if (data.CurrentStateType != currnetState)
-        {
-            currnetState = data.CurrentStateType;
-            if (animator != null)
-            {
-                animator.SetInteger(MineWorker.StateId, (int)currnetState);
-                animator.SetFloat(MineWorker.MovingSpeedId, data.MovingAnimationSpeed);
-                animator.SetFloat(MineWorker.WorkingSpeedId, data.WorkingAnimationSpeed);
-            }
-        }
+        ApplyState((int)data.CurrentStateType, data.MovingAnimationSpeed, data.WorkingAnimationSpeed);
         Transform.SetX(data.Position.X + data.OffsetX);
         if (data.UpdateResourceAmountFlag)
         {
@@ -43,12 +31,6 @@ public class GDWorker : Component
             view.ApplyGDWorkerData(data);
         }
         view.ApplyGauge(data);
-    }
-
-    protected override void Awake()
-    {
-        animator = GetComponent<Animator>();
-        animator?.SetInteger(MineWorker.StateId, (int)currnetState);
     }
 }
 

@@ -9,38 +9,22 @@ namespace TorvaneMine.MineScene;
 /// when the task changes, the figure stands at the miner's place on its tunnel's floor.
 /// </summary>
 [PrefabPath(TemplatePath)]
-public class MineWorker : Component
+public class MineWorker : WorkerFigure
 {
     public const string TemplatePath = "Prefab/MineScene/MineWorker";
-
-    public static readonly int StateId = Animator.StringToHash("State");
-    public static readonly int MovingSpeedId = Animator.StringToHash("MovingSpeed");
-    public static readonly int WorkingSpeedId = Animator.StringToHash("WorkingSpeed");
 
     public MineWorkerView view = new();
     /// <summary>Depth step between pool layers, so the first miner draws in front.</summary>
     public int workerDepth;
 
-    private Animator? animator;
-    private MineWorkerTaskStateType currnetState = MineWorkerTaskStateType.READY;
-
     public MineWorkerData? Data { get; private set; }
 
-    public MineWorkerTaskStateType CurrentState => currnetState;
+    public MineWorkerTaskStateType CurrentState => (MineWorkerTaskStateType)ShownState;
 
     public void SetMineWorkerData(MineWorkerData data)
     {
         Data = data;
-        if (data.CurrentStateType != currnetState)
-        {
-            currnetState = data.CurrentStateType;
-            if (animator != null)
-            {
-                animator.SetInteger(StateId, (int)currnetState);
-                animator.SetFloat(MovingSpeedId, data.MovingAnimationSpeed);
-                animator.SetFloat(WorkingSpeedId, data.WorkingAnimationSpeed);
-            }
-        }
+        ApplyState((int)data.CurrentStateType, data.MovingAnimationSpeed, data.WorkingAnimationSpeed);
         Transform.SetX(data.Position.X + data.OffsetX);
         view.ApplyGauge(data);
     }
@@ -50,12 +34,6 @@ public class MineWorker : Component
     {
         Data = null;
         Transform.LocalPosition = System.Numerics.Vector3.Zero;
-    }
-
-    protected override void Awake()
-    {
-        animator = GetComponent<Animator>();
-        animator?.SetInteger(StateId, (int)currnetState);
     }
 
     protected override void LateUpdate()

@@ -9,41 +9,23 @@ namespace TorvaneMine.MineScene;
 
 /// <summary>The elevator cab's figure: rides to its worker's height and shows the cargo and the loading gauge.</summary>
 [PrefabPath(TemplatePath)]
-public class UDWorker : Component
+public class UDWorker : WorkerFigure
 {
     public const string TemplatePath = "Prefab/MineScene/UDWorker";
 
     public UDWorkerView view = new();
 
-    private Animator? animator;
-    private UDWorkerTaskStateType currnetState = UDWorkerTaskStateType.READY;
-
-    public UDWorkerTaskStateType CurrentState => currnetState;
+    public UDWorkerTaskStateType CurrentState => (UDWorkerTaskStateType)ShownState;
 
     public void Initialzie(UDCenterSimulationProcessorData initData) =>
         view.Initialize(initData.MineAreaResourceConfig, initData.CurrencyResourceConfig);
 
     public void ApplyMineWorkerData(UDWorkerData data)
     {
-        if (data.CurrentStateType != currnetState)
-        {
-            currnetState = data.CurrentStateType;
-            if (animator != null)
-            {
-                animator.SetInteger(MineWorker.StateId, (int)currnetState);
-                animator.SetFloat(MineWorker.MovingSpeedId, data.MovingAnimationSpeed);
-                animator.SetFloat(MineWorker.WorkingSpeedId, data.WorkingAnimationSpeed);
-            }
-        }
+        ApplyState((int)data.CurrentStateType, data.MovingAnimationSpeed, data.WorkingAnimationSpeed);
         Transform.SetLocalY(data.Position.Y);
         view.ApplyUDWorkerData(data);
         view.ApplyGauge(data);
-    }
-
-    protected override void Awake()
-    {
-        animator = GetComponent<Animator>();
-        animator?.SetInteger(MineWorker.StateId, (int)currnetState);
     }
 }
 

@@ -14,8 +14,8 @@ public static class WorkerFigureTemplates
 {
     private const string ManagerPathPrefix = "Prefab/MineScene/Manager-";
 
-    private static readonly int movingSpeed = MineWorker.MovingSpeedId;
-    private static readonly int workingSpeed = MineWorker.WorkingSpeedId;
+    private static readonly int movingSpeed = WorkerFigure.MovingSpeedId;
+    private static readonly int workingSpeed = WorkerFigure.WorkingSpeedId;
 
     /// <summary>Registers the miner, elevator, carrier and every manager figure template.</summary>
     public static void Register()

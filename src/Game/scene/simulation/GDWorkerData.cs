@@ -6,18 +6,13 @@ namespace TorvaneMine.MineScene;
 /// One ground worker: walks from the warehouse to the UD storage, loads, walks back and delivers.
 /// Stepped with the miners' rule: at most one delivery per step.
 /// </summary>
-public class GDWorkerData
+public class GDWorkerData : SimulatedWorker<GDWorkerState>
 {
     public Func<List<GDWorkerState>> GetGDWorkerTaskStateList = null!;
-    public Func<bool> GetExistMiddleManager = null!;
-    public Action OnFinishReadyState = null!;
 
     public GDWorkerTaskStateType CurrentStateType = GDWorkerTaskStateType.READY;
     /// <summary>The load carried.</summary>
     public BigInteger Storage;
-    public float ProcessSeconds;
-    public Vector3 Position;
-    public float CurrentStateDuration;
     /// <summary>Position in the worker list, from 0.</summary>
     public int Index;
     public float OffsetX;
@@ -25,41 +20,12 @@ public class GDWorkerData
     public float OffsetFramebyIndex;
     /// <summary>Set by every load and delivery; the figure redraws its cargo.</summary>
     public bool UpdateResourceAmountFlag = true;
-    public float MovingAnimationSpeed = 1f;
-    public float WorkingAnimationSpeed = 1f;
 
-    public void Simulation(float deltaSeconds)
-    {
-        var state = GetGDWorkerCurrentState();
-        if ((!GetExistMiddleManager() && CurrentStateType == GDWorkerTaskStateType.READY) || state == null)
-        {
-            ResetTask();
-            return;
-        }
-        float t = ProcessSeconds + WorkerMotion.Elapsed(deltaSeconds);
-        float d = CurrentStateDuration;
-        while (d <= t)
-        {
-            state.OnLeaveState?.Invoke(this);
-            state = SwitchCurrentTask(state.NextStateType);
-            if (state == null)
-            {
-                ResetTask();
-                return;
-            }
-            t -= d;
-            d = CurrentStateDuration;
-        }
-        ProcessSeconds = t;
-        Position = WorkerMotion.Interpolate(state.BeginPos, state.EndPos, t, d);
-        CurrentStateDuration = d;
-    }
+    protected override bool IsReady => CurrentStateType == GDWorkerTaskStateType.READY;
 
-    /// <summary>Ends a trip: a managed worker sets off again with its start offset; any other one waits.</summary>
-    public void ResetTask()
+    public override void ResetTask()
     {
-        var current = GetGDWorkerCurrentState();
-        current?.OnLeaveState?.Invoke(this);
+        GetGDWorkerCurrentState()?.OnLeaveState?.Invoke(this);
         if (GetExistMiddleManager())
         {
             SwitchCurrentTask(GDWorkerTaskStateType.GO_LEFT);
@@ -100,5 +66,13 @@ public class GDWorkerData
         {
             SwitchCurrentTask(GDWorkerTaskStateType.GO_LEFT);
         }
+    }
+
+    protected override GDWorkerState? FindCurrentState() => GetGDWorkerCurrentState();
+
+    protected override GDWorkerState? LeaveState(GDWorkerState state, float duration)
+    {
+        state.OnLeaveState?.Invoke(this);
+        return SwitchCurrentTask(state.NextStateType);
     }
 }

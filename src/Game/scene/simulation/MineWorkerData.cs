@@ -1,4 +1,3 @@
-using System.Numerics;
 using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.MineScene;
@@ -7,11 +6,9 @@ namespace TorvaneMine.MineScene;
 /// One miner of a tunnel: its task, the time spent in it and its place. Stepped by its tunnel's
 /// processor whether the tunnel is on screen or not; a figure only mirrors it.
 /// </summary>
-public class MineWorkerData
+public class MineWorkerData : SimulatedWorker<MineWorkerState>
 {
     public Func<MineWorkerTaskStateType, MineWorkerState?> GetMineWorkerTaskState = null!;
-    public Func<bool> GetExistMiddleManager = null!;
-    public Action OnFinishReadyState = null!;
 
     /// <summary>Position in the tunnel's miner list, from 0.</summary>
     public int Index;
@@ -20,51 +17,15 @@ public class MineWorkerData
     public float OffsetFramebyIndex;
 
     public MineWorkerTaskStateType CurrentStateType = MineWorkerTaskStateType.READY;
-    public float CurrentStateDuration;
-    public float ProcessSeconds;
-    public Vector3 Position;
 
     public bool IsVisiable;
     /// <summary>The mining gauge shows only for a lone miner.</summary>
     public bool IsGauge;
     public Transform WorkerRootTr = null!;
 
-    public float MovingAnimationSpeed = 1f;
-    public float WorkingAnimationSpeed = 1f;
+    protected override bool IsReady => CurrentStateType == MineWorkerTaskStateType.READY;
 
-    /// <summary>
-    /// Advances the miner. It may cross several tasks in one step but ends at most one trip: arriving
-    /// back at the ready point ends the step, and the rest of the time is dropped.
-    /// </summary>
-    public void Simulation(float deltaSeconds)
-    {
-        var state = GetMineWorkerCurrentState();
-        if ((!GetExistMiddleManager() && CurrentStateType == MineWorkerTaskStateType.READY) || state == null)
-        {
-            ResetTask();
-            return;
-        }
-        float t = ProcessSeconds + WorkerMotion.Elapsed(deltaSeconds);
-        float d = CurrentStateDuration;
-        while (d <= t)
-        {
-            state.OnLeaveState?.Invoke(d);
-            state = SwitchCurrentTask(state.NextStateType);
-            if (state == null)
-            {
-                ResetTask();
-                return;
-            }
-            t -= d;
-            d = CurrentStateDuration;
-        }
-        ProcessSeconds = t;
-        Position = WorkerMotion.Interpolate(state.BeginPos, state.EndPos, t, d);
-        CurrentStateDuration = d;
-    }
-
-    /// <summary>Ends a trip: a managed miner sets off again at once, any other one waits at the ready point.</summary>
-    public void ResetTask()
+    public override void ResetTask()
     {
         GetMineWorkerCurrentState()?.OnLeaveState?.Invoke(0f);
         if (GetExistMiddleManager())
@@ -106,5 +67,13 @@ public class MineWorkerData
         {
             SwitchCurrentTask(MineWorkerTaskStateType.GO_RIGHT);
         }
+    }
+
+    protected override MineWorkerState? FindCurrentState() => GetMineWorkerCurrentState();
+
+    protected override MineWorkerState? LeaveState(MineWorkerState state, float duration)
+    {
+        state.OnLeaveState?.Invoke(duration);
+        return SwitchCurrentTask(state.NextStateType);
     }
 }

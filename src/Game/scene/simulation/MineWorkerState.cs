@@ -1,14 +1,10 @@
-using System.Numerics;
-
 namespace TorvaneMine.MineScene;
 
 /// <summary>One task of a tunnel's shared task list: where it leads, where it moves and how long it takes.</summary>
-public class MineWorkerState
+public class MineWorkerState : WorkerTaskState
 {
     public MineWorkerTaskStateType StateType;
     public MineWorkerTaskStateType NextStateType;
-    public Vector3 BeginPos;
-    public Vector3 EndPos;
     /// <summary>Runs when a miner leaves the task, with the task's duration; none for most tasks.</summary>
     public Action<float>? OnLeaveState;
     /// <summary>The task's duration in seconds, read when a miner enters it.</summary>

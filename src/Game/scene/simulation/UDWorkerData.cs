@@ -6,11 +6,9 @@ namespace TorvaneMine.MineScene;
 /// The elevator worker: its task key, the load it carries and its height. A trip goes down floor by
 /// floor taking what fits, comes back up and unloads into the UD storage.
 /// </summary>
-public class UDWorkerData
+public class UDWorkerData : SimulatedWorker<UDWorkerState>
 {
     public Func<List<UDWorkerState>> GetUDWorkerTaskStateList = null!;
-    public Func<bool> GetExistMiddleManager = null!;
-    public Action OnFinishReadyState = null!;
 
     public UDWorkerTaskStateType CurrentStateType = UDWorkerTaskStateType.READY;
     /// <summary>The tunnel tier of the current task; 0 for the unload.</summary>
@@ -19,53 +17,13 @@ public class UDWorkerData
     public BigInteger Storage;
     /// <summary>The load as a share of the capacity, to three decimals.</summary>
     public float StorageRatio;
-    public float ProcessSeconds;
-    public Vector3 Position;
-    public float CurrentStateDuration;
     /// <summary>Set by every load and unload; the figure redraws its cargo.</summary>
     public bool UpdateResourceAmountFlag = true;
-    public float MovingAnimationSpeed = 1f;
-    public float WorkingAnimationSpeed = 1f;
 
-    /// <summary>
-    /// Advances the worker through as many tasks as the time covers; reaching READY ends the step and
-    /// drops the rest of the time.
-    /// </summary>
-    public void Simulation(float deltaSeconds)
-    {
-        var state = GetUDWorkerCurrentState();
-        if ((!GetExistMiddleManager() && CurrentStateType == UDWorkerTaskStateType.READY) || state == null)
-        {
-            ResetTask();
-            return;
-        }
-        float t = ProcessSeconds + WorkerMotion.Elapsed(deltaSeconds);
-        float d = CurrentStateDuration;
-        while (d <= t)
-        {
-            var nextType = state.NextStateType;
-            var nextValue = state.NextStateValue;
-            if (state.OnLeaveState?.Invoke(this, state.Placeholder) is { } turn)
-            {
-                nextType = turn.StateType;
-                nextValue = turn.StateValue;
-            }
-            state = SwitchCurrentTask(nextType, nextValue);
-            if (state == null)
-            {
-                ResetTask();
-                return;
-            }
-            t -= d;
-            d = CurrentStateDuration;
-        }
-        ProcessSeconds = t;
-        Position = WorkerMotion.Interpolate(state.BeginPos, state.EndPos, t, d);
-        CurrentStateDuration = d;
-    }
+    protected override bool IsReady => CurrentStateType == UDWorkerTaskStateType.READY;
 
     /// <summary>Ends a trip: with a manager the next one starts at the first floor at once; without, the worker waits.</summary>
-    public void ResetTask()
+    public override void ResetTask()
     {
         var current = GetUDWorkerCurrentState();
         current?.OnLeaveState?.Invoke(this, current.Placeholder);
@@ -113,6 +71,20 @@ public class UDWorkerData
         {
             SwitchCurrentTask(UDWorkerTaskStateType.DOWN, 1);
         }
+    }
+
+    protected override UDWorkerState? FindCurrentState() => GetUDWorkerCurrentState();
+
+    protected override UDWorkerState? LeaveState(UDWorkerState state, float duration)
+    {
+        var nextType = state.NextStateType;
+        var nextValue = state.NextStateValue;
+        if (state.OnLeaveState?.Invoke(this, state.Placeholder) is { } turn)
+        {
+            nextType = turn.StateType;
+            nextValue = turn.StateValue;
+        }
+        return SwitchCurrentTask(nextType, nextValue);
     }
 
     private UDWorkerState? Find(UDWorkerTaskStateType type, int value)

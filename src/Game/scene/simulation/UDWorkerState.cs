@@ -1,18 +1,13 @@
-using System.Numerics;
-
 namespace TorvaneMine.MineScene;
 
-/// <summary>One task of the elevator's task list, keyed by its type and tunnel tier.</summary>
-public class UDWorkerState
+/// <summary>One task of the elevator's task list, keyed by its type and tunnel tier; its positions are local under the worker root and only the height varies.</summary>
+public class UDWorkerState : WorkerTaskState
 {
     public UDWorkerTaskStateType StateType;
     /// <summary>The tunnel tier; 0 for the unload.</summary>
     public int StateValue;
     public UDWorkerTaskStateType NextStateType;
     public int NextStateValue;
-    /// <summary>Local positions under the worker root; only the height varies.</summary>
-    public Vector3 BeginPos;
-    public Vector3 EndPos;
     /// <summary>The tunnel of the task; none for the unload.</summary>
     public UDWorkerStatePlaceholder? Placeholder;
     /// <summary>Runs when the worker leaves the task; a key it returns replaces the next task.</summary>
