@@ -60,7 +60,7 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
         };
         Elevator.Initialize(ElevatorData);
 
-        var groundRoot = TunnelRig.Anchor(Scene, "Ground", MineRoot, new Vector3(0f, 150f, 0f));
+        var groundRoot = TunnelRig.Anchor(Scene, "Ground", MineRoot, Vector3.Zero);
         GroundTransform = new GDCenterSimulationProcessorTransform
         {
             GDWorkerRootTr = groundRoot,
@@ -97,7 +97,7 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
 
     public int ResourceId { get; }
 
-    /// <summary>The top of the mine: floor 0 of the elevator; tunnel k sits <see cref="TunnelRig.Pitch"/> x k below it.</summary>
+    /// <summary>The surface: floor 0 of the elevator, where the carriers walk; tunnel k sits <see cref="TunnelRig.Pitch"/> x k below it.</summary>
     public Transform MineRoot { get; }
 
     public Transform ElevatorRoot { get; }

@@ -29,10 +29,10 @@ public sealed class TunnelRig : ITunnelStorageSlot
         Transform = new MineTunnelSimulationProcessorTransform
         {
             WorkerRootTr = Root,
-            WorkerReadyTr = Anchor(scene, "Ready", Root, new Vector3(-170f, 0f, 0f)),
+            WorkerReadyTr = Anchor(scene, "Ready", Root, new Vector3(-120f, 0f, 0f)),
             WorkerMiningTr = Anchor(scene, "Mining", Root, new Vector3(0f, 0f, 0f)),
-            WorkerMinTr = Anchor(scene, "Min", Root, new Vector3(-170f, 0f, 0f)),
-            WorkerMaxTr = Anchor(scene, "Max", Root, new Vector3(330f, 0f, 0f)),
+            WorkerMinTr = Anchor(scene, "Min", Root, new Vector3(-120f, 0f, 0f)),
+            WorkerMaxTr = Anchor(scene, "Max", Root, new Vector3(320f, 0f, 0f)),
             SimulationOnceButton = button,
             ProgressTexture = progress,
             VisiableWidget = bounds,
@@ -76,6 +76,9 @@ public sealed class TunnelRig : ITunnelStorageSlot
 
     public int SlotStorageRedraws { get; private set; }
 
+    /// <summary>The tunnel's storage crate, tipped while the elevator loads from it, as the slot does; none by default.</summary>
+    public TunnelBox? Box { get; set; }
+
     /// <summary>Puts the tunnel under a manager (any non-zero hire) or takes it away.</summary>
     public void SetManaged(bool managed) => Tunnel.UserMineTunnel!.UserMiddleManagerId = managed ? 1 : 0;
 
@@ -95,9 +98,17 @@ public sealed class TunnelRig : ITunnelStorageSlot
         Processor.SyncMineWorkerDataList();
     }
 
-    public void OnLoadStart() => LoadStarts++;
+    public void OnLoadStart()
+    {
+        LoadStarts++;
+        Box?.LoadStart();
+    }
 
-    public void OnLoadFinish() => LoadFinishes++;
+    public void OnLoadFinish()
+    {
+        LoadFinishes++;
+        Box?.LoadFinish();
+    }
 
     public void OnChangeStorage() => SlotStorageRedraws++;
 
