@@ -32,16 +32,22 @@ public static class Program
             return 0;
         }
 
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        if (DisplayCheck.Problem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"error: {noWindow}");
+            return 1;
+        }
+
+        string dataDir;
         StreamWriter logFile;
         try
         {
-            Directory.CreateDirectory(Path.Combine(dataDir, "logs"));
-            logFile = new StreamWriter(Path.Combine(dataDir, "logs", "game.log"), append: true) { AutoFlush = true };
+            dataDir = DataFolder.Resolve(options.DataDir);
+            logFile = DataFolder.OpenLog(dataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFolderException e)
         {
-            Console.Error.WriteLine($"error: cannot use the data folder {dataDir}: {e.Message}");
+            Console.Error.WriteLine($"error: {e.Message}");
             return 1;
         }
         using (logFile)
@@ -64,11 +70,10 @@ public static class Program
 
     private static int Play(LaunchOptions options, string dataDir)
     {
+        using var signals = new CloseSignals();
         try
         {
-            Settings.Store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"));
-            UserBinary.SetKey(new SaveKeyProvider(dataDir).GetKey());
-            UserBinary.LogWarning = Log.Warning;
+            GameStorage.Open(dataDir);
             PlatformSdk.UseDesktop(dataDir, Settings.Store, AppVersion(), BundleIdentifier);
             UserManager.Inst.Events = new ServiceRulesEvents();
             LocalPushWrapper.OpenDelaySource = _ => NextPurchase();
@@ -81,13 +86,13 @@ public static class Program
         try
         {
             Log.Info($"Starting; data folder {dataDir}");
-            using var window = new RaylibWindow(options.Width, options.Height, TitleCard.Title);
+            using var window = new GameWindow(new RaylibWindow(options.Width, options.Height, TitleCard.Title), signals);
             using var renderer = new RaylibRenderer(FontLocator.Find());
             using var host = new SceneHost(window, renderer, new RaylibInput(), TitleCard.Build);
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
             Log.Info("Settings saved; quitting");
-            return 0;
+            return window.ScreenshotFailed ? 1 : 0;
         }
         catch (Exception e)
         {

@@ -1,5 +1,6 @@
 using Foundation;
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
@@ -20,15 +21,21 @@ public static class UserBinary
     public const string SaveKey = "UserBinary";
     public const string SaveBackKey = "UserBinaryBack";
 
-    /// <summary>Where an unreadable current save is parked before a new save replaces it.</summary>
-    public const string SaveBrokenKey = "UserBinaryBroken";
+    /// <summary>A check value of the save key, kept beside the saves so that another key is noticed before it writes.</summary>
+    public const string KeyCheckKey = "UserBinaryKeyCheck";
+
+    /// <summary>Where unusable current saves are parked before a new save replaces them, oldest first.</summary>
+    public static readonly IReadOnlyList<string> SaveBrokenKeys = ["UserBinaryBroken1", "UserBinaryBroken2", "UserBinaryBroken3"];
+
+    // Bounds what a damaged or hostile save can make us allocate: a real document is well under
+    // a megabyte, and no amount the tables produce comes near this many digits.
+    public const int MaxDocumentBytes = 4 * 1024 * 1024;
+    public const int MaxAmountDigits = 10_000;
 
     private static readonly PlayerPrefsWrapString savePrefs = new(SaveKey);
     private static readonly PlayerPrefsWrapString saveBackPrefs = new(SaveBackKey);
-    private static readonly PlayerPrefsWrapString saveBrokenPrefs = new(SaveBrokenKey);
-
-    // Bounds what a damaged or hostile save can make us allocate.
-    public const int MaxDocumentBytes = 64 * 1024 * 1024;
+    private static readonly PlayerPrefsWrapString keyCheckPrefs = new(KeyCheckKey);
+    private static readonly PlayerPrefsWrapString[] saveBrokenPrefs = [.. SaveBrokenKeys.Select(name => new PlayerPrefsWrapString(name))];
 
     private const int KeyLength = 16;
 
@@ -39,7 +46,7 @@ public static class UserBinary
 
     private static byte[]? key;
 
-    // The stored current text known to be readable: loaded in this session or written by us.
+    // The stored current text known to be usable: loaded in this session or written by us.
     private static string? lastGoodText;
 
     /// <summary>Receives a note when a save could not be read; never the save's content.</summary>
@@ -55,53 +62,89 @@ public static class UserBinary
         key = value.ToArray();
     }
 
-    /// <summary>Writes the document stamped with <paramref name="now"/>. On error nothing stored changes.</summary>
-    public static void Save(UserField field, DateTime now)
+    /// <summary>The store holds anything of the save chain: a save, its backup, a parked text or the key check.</summary>
+    public static bool HasStoredTexts() =>
+        savePrefs.Exist() || saveBackPrefs.Exist() || keyCheckPrefs.Exist() || saveBrokenPrefs.Any(prefs => prefs.Exist());
+
+    /// <summary>
+    /// The key set is the one the stored saves were written with. Saves from before the check value
+    /// was kept count as matching when either of them decrypts.
+    /// </summary>
+    public static bool KeyMatchesStoredSaves()
     {
         RequireKey();
+        if (keyCheckPrefs.Exist())
+        {
+            return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(keyCheckPrefs.Get("")), Encoding.ASCII.GetBytes(KeyCheckValue()));
+        }
+        var stored = new[] { savePrefs, saveBackPrefs }.Where(prefs => prefs.Exist()).Select(prefs => prefs.Get("")).ToList();
+        return stored.Count == 0 || stored.Any(Decrypts);
+    }
+
+    /// <summary>Writes the document stamped with <paramref name="now"/>. On error nothing stored changes.</summary>
+    /// <exception cref="InvalidOperationException">The key is not set, or is not the one of the stored saves.</exception>
+    public static void Save(UserField field, DateTime now)
+    {
+        RequireMatchingKey();
         field.SaveDate = now;
         var text = Convert.ToBase64String(UserFieldToBytes(field));
 
         if (savePrefs.Exist())
         {
             var stored = savePrefs.Get("");
-            if (IsReadable(stored))
+            if (stored == lastGoodText || TryLoad(stored, GameClock.Now, out _, out _))
             {
                 saveBackPrefs.Set(stored);
             }
             else
             {
-                // Keep the good backup; the unreadable text is parked, not lost.
-                saveBrokenPrefs.Set(stored);
-                LogWarning("Save: the stored save was unreadable; kept it under " + SaveBrokenKey + " and left the backup as it was.");
+                // Keep the good backup; the unusable text is parked, not lost.
+                LogWarning($"Save: the stored save was unusable; kept it under {Park(stored)} and left the backup as it was.");
             }
+        }
+        if (!keyCheckPrefs.Exist())
+        {
+            keyCheckPrefs.Set(KeyCheckValue());
         }
         savePrefs.Set(text);
         lastGoodText = text;
     }
 
-    /// <summary>The stored document, else the backup, else a new document. Damaged data never throws.</summary>
+    /// <summary>
+    /// The stored document, else the backup, else a new document. A source that cannot be read,
+    /// or that the rules cannot start on, is passed over; damaged data never throws.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The key is not set, or is not the one of the stored saves.</exception>
     public static UserField Load(DateTime now)
     {
-        RequireKey();
+        RequireMatchingKey();
         lastGoodText = null;
-        if (!savePrefs.Exist())
+        string? currentFault = null;
+        UserField? field;
+        if (savePrefs.Exist())
         {
+            var current = savePrefs.Get("");
+            if (TryLoad(current, now, out field, out currentFault))
+            {
+                lastGoodText = current;
+                return field;
+            }
+        }
+        var currentState = currentFault == null ? "there was no current save" : $"the current save {currentFault}";
+        if (!saveBackPrefs.Exist())
+        {
+            if (currentFault != null)
+            {
+                LogWarning($"Load: {currentState} and there was no backup; started a new document.");
+            }
             return New(now);
         }
-
-        var current = savePrefs.Get("");
-        if (TryLoad(current, now, out var field))
+        if (TryLoad(saveBackPrefs.Get(""), now, out field, out var backFault))
         {
-            lastGoodText = current;
+            LogWarning($"Load: {currentState}; loaded the backup.");
             return field;
         }
-        if (saveBackPrefs.Exist() && TryLoad(saveBackPrefs.Get(""), now, out field))
-        {
-            LogWarning("Load: the current save was unreadable; loaded the backup.");
-            return field;
-        }
-        LogWarning("Load: the current save and its backup were unreadable; started a new document.");
+        LogWarning($"Load: {currentState} and the backup {backFault}; started a new document.");
         return New(now);
     }
 
@@ -127,8 +170,9 @@ public static class UserBinary
     {
         var plain = DecryptBytesFromBytes_Aes(bytes) ?? throw new InvalidDataException("The save frame is shorter than its 4-byte length.");
         // The one gzip member at the start; the zero slack after it is ignored.
-        using var gzip = new GZipStream(new MemoryStream(plain), CompressionMode.Decompress);
-        using var text = new StreamReader(new CappedReadStream(gzip, MaxDocumentBytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        var document = GzipMember.Decompress(plain, MaxDocumentBytes);
+        using var text = new JsonTokenLimit(new StreamReader(new MemoryStream(document), Encoding.UTF8, detectEncodingFromByteOrderMarks: true),
+            MaxAmountDigits + 1);
         using var reader = new JsonTextReader(text);
         return serializer.Deserialize<UserField>(reader) ?? throw new InvalidDataException("The save holds no document.");
     }
@@ -179,23 +223,76 @@ public static class UserBinary
         LogWarning = DefaultLog;
     }
 
-    private static bool TryLoad(string text, DateTime now, out UserField field)
+    // Any fault makes this source unusable; the caller moves on to the next one. The fault is
+    // told in general words only, never with the save's content.
+    private static bool TryLoad(string text, DateTime now, [NotNullWhen(true)] out UserField? field, [NotNullWhen(false)] out string? fault)
     {
+        field = null;
+        UserField decoded;
         try
         {
-            field = BytesToUserField(Convert.FromBase64String(text));
-            return field.OnPostLoad(now);
+            decoded = BytesToUserField(Convert.FromBase64String(text));
+            decoded.OnPostLoad(now);
         }
         catch (Exception)
         {
-            // Any fault makes this source unusable; the caller moves on to the next one.
-            field = null!;
+            fault = "could not be read";
+            return false;
+        }
+        var unusable = UserFieldCheck.FindFault(decoded);
+        if (unusable != null)
+        {
+            fault = $"was unusable ({unusable})";
+            return false;
+        }
+        field = decoded;
+        fault = null;
+        return true;
+    }
+
+    private static bool Decrypts(string text)
+    {
+        try
+        {
+            BytesToUserField(Convert.FromBase64String(text));
+            return true;
+        }
+        catch (Exception)
+        {
             return false;
         }
     }
 
-    private static bool IsReadable(string stored) =>
-        stored == lastGoodText || TryLoad(stored, GameClock.Now, out _);
+    // Parks a text in the first free slot; with none free the oldest is dropped. A text already
+    // parked is not parked twice. Returns the slot that holds it.
+    private static string Park(string text)
+    {
+        for (var i = 0; i < saveBrokenPrefs.Length; i++)
+        {
+            if (!saveBrokenPrefs[i].Exist())
+            {
+                saveBrokenPrefs[i].Set(text);
+                return SaveBrokenKeys[i];
+            }
+            if (saveBrokenPrefs[i].Get("") == text)
+            {
+                return SaveBrokenKeys[i];
+            }
+        }
+        for (var i = 1; i < saveBrokenPrefs.Length; i++)
+        {
+            saveBrokenPrefs[i - 1].Set(saveBrokenPrefs[i].Get(""));
+        }
+        saveBrokenPrefs[^1].Set(text);
+        return SaveBrokenKeys[^1];
+    }
+
+    // Derived from the key one way, so the stored value tells nothing about the key itself.
+    internal static string KeyCheckValue()
+    {
+        RequireKey();
+        return Convert.ToHexString(HMACSHA256.HashData(key!, "Torvane Mine save key check"u8)[..16]);
+    }
 
     private static Aes CreateAes()
     {
@@ -209,6 +306,15 @@ public static class UserBinary
         if (key == null)
         {
             throw new InvalidOperationException("The save key is not set.");
+        }
+    }
+
+    // Another key would turn every stored save into an unreadable text and rotate them away.
+    private static void RequireMatchingKey()
+    {
+        if (!KeyMatchesStoredSaves())
+        {
+            throw new InvalidOperationException("The save key is not the one the stored saves were written with.");
         }
     }
 
@@ -228,42 +334,4 @@ public static class UserBinary
     }
 
     private static void DefaultLog(string message) => Console.Error.WriteLine(message);
-
-    /// <summary>Reads through to an inner stream and fails once more than the cap was read.</summary>
-    private sealed class CappedReadStream(Stream inner, long cap) : Stream
-    {
-        private long total;
-
-        public override bool CanRead => true;
-        public override bool CanSeek => false;
-        public override bool CanWrite => false;
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => total;
-            set => throw new NotSupportedException();
-        }
-
-        public override int Read(byte[] buffer, int offset, int count)
-        {
-            var read = inner.Read(buffer, offset, count);
-            total += read;
-            if (total > cap)
-            {
-                throw new InvalidDataException("The save's document is larger than allowed.");
-            }
-            return read;
-        }
-
-        public override void Flush()
-        {
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-    }
 }

@@ -32,10 +32,13 @@ public partial class UserManager
         return result;
     }
 
-    /// <summary>Moves the player to another area: stamps the area left, saves, and reloads the scene.</summary>
+    /// <summary>
+    /// Moves the player to another area: stamps the area left, saves, and reloads the scene.
+    /// Nothing happens for an area the player does not own, which would otherwise be handed over.
+    /// </summary>
     public void SwitchCurrnetMineAreaId(int mineAreaId)
     {
-        if (TableManager.Inst.GetMineArea(mineAreaId) == null)
+        if (TableManager.Inst.GetMineArea(mineAreaId) == null || FindMineArea(mineAreaId) == null)
         {
             return;
         }
@@ -83,11 +86,14 @@ public partial class UserManager
         return area.GetADBoostFactor(now) * area.GetBoostItemEffectFactor(now);
     }
 
-    /// <summary>Credits collected idle income and restarts the area's idle time; none for an area not owned.</summary>
+    /// <summary>
+    /// Credits collected idle income and restarts the area's idle time; none for an area not owned,
+    /// and none for the current area unless its offer is pending, so an offer is collected once.
+    /// </summary>
     public ApplyGameAssetResult? ApplyIdleIncome(int mineAreaId, BigInteger idleIncome)
     {
         var area = GetMineAreaData(mineAreaId);
-        if (area?.UserMineArea == null)
+        if (area?.UserMineArea == null || (mineAreaId == Field.LastMineAreaId && !area.UserMineArea.IdleCachFlag))
         {
             return null;
         }

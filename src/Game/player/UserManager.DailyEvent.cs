@@ -28,11 +28,15 @@ public partial class UserManager
 
     /// <summary>
     /// Claims the current day and grants its reward. The next claim stays on the time of day of
-    /// the first one, on the first whole day strictly after now. Callers claim only when due.
+    /// the first one, on the first whole day strictly after now. None before the claim is due.
     /// </summary>
-    public GetRewardLoopDailyEventResult GetRewardLoopDailyEvent()
+    public GetRewardLoopDailyEventResult? GetRewardLoopDailyEvent()
     {
         var t = Now;
+        if (Field.userLoopDailyEvent?.NextEventDate > t)
+        {
+            return null;
+        }
         var view = GetLoopDailyEventData(t);
         var record = view.UserLoopDailyEvent;
         var result = new GetRewardLoopDailyEventResult { Result = record };

@@ -96,9 +96,13 @@ public partial class UserManager
         field.ManagerSkillActiveCount++;
     }
 
-    /// <summary>Puts a manager on a tunnel of the current area; 0 takes the tunnel's manager off.</summary>
-    public ArrangedTunnelMiddleManagerResult ArrangeCorridorMiddleManager(int userMineTunnelId, int userMiddleManagerId)
+    /// <summary>Puts a manager on a tunnel of the current area; 0 takes the tunnel's manager off. None for a manager not hired.</summary>
+    public ArrangedTunnelMiddleManagerResult? ArrangeCorridorMiddleManager(int userMineTunnelId, int userMiddleManagerId)
     {
+        if (!CanSeat(userMiddleManagerId))
+        {
+            return null;
+        }
         var result = new ArrangedTunnelMiddleManagerResult();
         result.PrevUserMiddleManager = ArrangeMiddleManager(result,
             area => Field.UserMineTunnelList.Find(row => row.UserMineTunnelId == userMineTunnelId && row.UserMineAreaId == area.UserMineAreaId),
@@ -106,9 +110,13 @@ public partial class UserManager
         return result;
     }
 
-    /// <summary>Puts a manager on the current area's UD center; 0 takes its manager off.</summary>
-    public ArrangedUDCenterMiddleManagerResult ArrangeUndergroundMiddleManager(int userMiddleManagerId)
+    /// <summary>Puts a manager on the current area's UD center; 0 takes its manager off. None for a manager not hired.</summary>
+    public ArrangedUDCenterMiddleManagerResult? ArrangeUndergroundMiddleManager(int userMiddleManagerId)
     {
+        if (!CanSeat(userMiddleManagerId))
+        {
+            return null;
+        }
         var result = new ArrangedUDCenterMiddleManagerResult();
         result.PrevUserMiddleManager = ArrangeMiddleManager(result,
             area => Field.UserUndergroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId),
@@ -116,14 +124,31 @@ public partial class UserManager
         return result;
     }
 
-    /// <summary>Puts a manager on the current area's GD center; 0 takes its manager off.</summary>
-    public ArrangedGDCenterMiddleManagerResult ArrangeGroundMiddleManager(int userMiddleManagerId)
+    /// <summary>Puts a manager on the current area's GD center; 0 takes its manager off. None for a manager not hired.</summary>
+    public ArrangedGDCenterMiddleManagerResult? ArrangeGroundMiddleManager(int userMiddleManagerId)
     {
+        if (!CanSeat(userMiddleManagerId))
+        {
+            return null;
+        }
         var result = new ArrangedGDCenterMiddleManagerResult();
         result.PrevUserMiddleManager = ArrangeMiddleManager(result,
             area => Field.UserGroundDeliveryCenterList.Find(row => row.UserMineAreaId == area.UserMineAreaId),
             static center => center.UserMiddleManagerId, static (center, id) => center.UserMiddleManagerId = id, userMiddleManagerId);
         return result;
+    }
+
+    // 0 takes a manager off; any other id must be a hire, or the unit would point at nothing.
+    private bool CanSeat(int userMiddleManagerId) =>
+        userMiddleManagerId == 0 || Field.UserMiddleManagerList.Exists(manager => manager.UserMiddleManagerId == userMiddleManagerId);
+
+    // A manager sitting on any unit of any area.
+    private bool IsSeated(int userMiddleManagerId)
+    {
+        var field = Field;
+        return field.UserMineTunnelList.Exists(unit => unit.UserMiddleManagerId == userMiddleManagerId)
+            || field.UserUndergroundDeliveryCenterList.Exists(unit => unit.UserMiddleManagerId == userMiddleManagerId)
+            || field.UserGroundDeliveryCenterList.Exists(unit => unit.UserMiddleManagerId == userMiddleManagerId);
     }
 
     // Seats a manager on a unit of the current area and returns the replaced manager whose skill was ended.
@@ -146,9 +171,10 @@ public partial class UserManager
 
     /// <summary>
     /// Sells a manager for half its hire price, the fraction dropped, paid in the current area's
-    /// currency. The hire counters stay, so the next hire still costs the next price.
+    /// currency. The hire counters stay, so the next hire still costs the next price. An empty
+    /// report for an unknown id; none for a manager that sits on a unit, which would point at nothing.
     /// </summary>
-    public ApplyGameAssetResult RemoveMiddleManager(int userMiddleManagerId)
+    public ApplyGameAssetResult? RemoveMiddleManager(int userMiddleManagerId)
     {
         var field = Field;
         var record = field.UserMiddleManagerList.Find(manager => manager.UserMiddleManagerId == userMiddleManagerId);
@@ -156,6 +182,10 @@ public partial class UserManager
         if (record == null || row == null)
         {
             return new ApplyGameAssetResult();
+        }
+        if (IsSeated(userMiddleManagerId))
+        {
+            return null;
         }
         var refund = TableManager.Inst.GetMiddleManagerCost(row.Area, record.BuyOrder) / 2;
         var view = GetCurrentMineAreaData();

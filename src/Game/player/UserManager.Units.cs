@@ -11,19 +11,20 @@ public partial class UserManager
 {
     /// <summary>
     /// Raises a tunnel of the current area by <paramref name="count"/> levels, or opens a sealed one
-    /// (count 1 from level 0), paying in the area's currency; none for a tunnel not in the area.
+    /// (count 1 from level 0), paying in the area's currency; none for a tunnel not in the area or
+    /// a step below 1 or past the maximum level.
     /// </summary>
     public UpgradeMineTunnelResult? UpgradeMineTunnel(MineTunnel mineTunnel, int count)
     {
         var area = GetCurrentMineAreaData();
         var view = area.MineTunnelDataList.Find(tunnel => tunnel.MineTunnel.MineTunnelId == mineTunnel.MineTunnelId);
-        if (view == null)
+        var record = view?.UserMineTunnel;
+        var before = record?.Level ?? 0;
+        if (view == null || !IsLevelStep(before, count, MineTunnelData.MaxLevel))
         {
             return null;
         }
         var result = new UpgradeMineTunnelResult();
-        var record = view.UserMineTunnel;
-        var before = record?.Level ?? 0;
         PayLevelStep(area, view.GetUpgradeAccumulateCost(before, before + count), record?.UserMiddleManagerId ?? 0,
             SkillId.CorridorUpgradeCost, result.ApplyGameAssetResult);
         if (record != null)
@@ -55,13 +56,16 @@ public partial class UserManager
         return result;
     }
 
-    /// <summary>Raises the current area's UD center; none when <paramref name="userMineAreaId"/> names another area's center.</summary>
+    /// <summary>
+    /// Raises the current area's UD center; none when <paramref name="userMineAreaId"/> names another
+    /// area's center, or for a step below 1 or past the maximum level.
+    /// </summary>
     public UpgradeUndergroundDeliveryCenterResult? UpgradeUndergroundDeviveryCenter(int userMineAreaId, int count)
     {
         var area = GetCurrentMineAreaData();
         var view = area.UndergroundDeliveryCenterData!;
         var record = view.UserUndergroundDeliveryCenter;
-        if (record.UserMineAreaId != userMineAreaId)
+        if (record.UserMineAreaId != userMineAreaId || !IsLevelStep(record.Level, count, DeliveryCenterData.MaxLevel))
         {
             return null;
         }
@@ -72,13 +76,16 @@ public partial class UserManager
         return result;
     }
 
-    /// <summary>Raises the current area's GD center; none when <paramref name="userMineAreaId"/> names another area's center.</summary>
+    /// <summary>
+    /// Raises the current area's GD center; none when <paramref name="userMineAreaId"/> names another
+    /// area's center, or for a step below 1 or past the maximum level.
+    /// </summary>
     public UpgradeGroundDeliveryCenterResult? UpgradeGroundDeliveryCenter(int userMineAreaId, int count)
     {
         var area = GetCurrentMineAreaData();
         var view = area.GroundDeliveryCenterData!;
         var record = view.UserGroundDeliveryCenter;
-        if (record.UserMineAreaId != userMineAreaId)
+        if (record.UserMineAreaId != userMineAreaId || !IsLevelStep(record.Level, count, DeliveryCenterData.MaxLevel))
         {
             return null;
         }
@@ -88,6 +95,10 @@ public partial class UserManager
             (events, level) => events.LogEventGDCenterBigUpdate(Field.LastMineAreaId, level), result.ApplyGameAssetResult);
         return result;
     }
+
+    // A stale or doubled request can ask for a step the level-up choices never offer; counted
+    // without adding, so no count wraps past the maximum.
+    private static bool IsLevelStep(int level, int count, int maxLevel) => count >= 1 && count <= maxLevel - level;
 
     // Pays for count levels of a center, raises it, then pays the milestones passed; returns the credit those paid.
     private int RaiseCenter(MineAreaData area, DeliveryCenterData view, ref int level, int count, int userMiddleManagerId, SkillId skill,

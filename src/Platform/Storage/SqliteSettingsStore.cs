@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Storage;
 
@@ -25,8 +26,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>Opens or creates the store file. Its folder must exist.</summary>
+    /// <param name="warn">Told of each row that cannot be read (the engine's log by default); such a row is left in the file.</param>
     /// <exception cref="SettingsStoreException">The file cannot be opened or is not a sound settings file.</exception>
-    public static SqliteSettingsStore Open(string filePath)
+    public static SqliteSettingsStore Open(string filePath, Action<string>? warn = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var fullPath = Path.GetFullPath(filePath);
@@ -60,9 +62,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 "int_value INTEGER, " +
                 "text_value TEXT, " +
                 "CHECK ((int_value IS NULL) <> (text_value IS NULL)));");
-            return new SqliteSettingsStore(fullPath, connection, Load(connection));
+            return new SqliteSettingsStore(fullPath, connection, Load(connection, fullPath, warn ?? Log.Warning));
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or OverflowException)
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             connection.Dispose();
             throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': {e.Message}", e);
@@ -198,7 +200,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
-    private static Dictionary<string, SettingsValue> Load(SqliteConnection connection)
+    // One row that cannot be read costs only that setting: it reads as absent, and stays in the
+    // file untouched until the game writes that key again.
+    private static Dictionary<string, SettingsValue> Load(SqliteConnection connection, string filePath, Action<string> warn)
     {
         var loaded = new Dictionary<string, SettingsValue>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
@@ -207,9 +211,18 @@ public sealed class SqliteSettingsStore : ISettingsStore
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            loaded[key] = reader.IsDBNull(1)
-                ? SettingsValue.Of(reader.GetString(2))
-                : SettingsValue.Of(checked((int)reader.GetInt64(1)));
+            if (reader.IsDBNull(1))
+            {
+                loaded[key] = SettingsValue.Of(reader.GetString(2));
+            }
+            else if (reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue and var value)
+            {
+                loaded[key] = SettingsValue.Of((int)value);
+            }
+            else
+            {
+                warn($"The setting '{key}' in '{filePath}' holds an integer out of range; it is left in the file and reads as not set.");
+            }
         }
         return loaded;
     }

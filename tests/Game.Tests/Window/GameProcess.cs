@@ -1,10 +1,22 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace TorvaneMine.Game.Tests.Window;
 
-/// <summary>Starts the built game as its own process, under xvfb-run when available, else on the display.</summary>
-internal static class GameProcess
+/// <summary>The built game run as its own process, under xvfb-run when available, else on the display.</summary>
+internal sealed class GameProcess : IDisposable
 {
+    private readonly Process process;
+    private readonly Task<string> stdout;
+    private readonly Task<string> stderr;
+
+    private GameProcess(Process process)
+    {
+        this.process = process;
+        stdout = process.StandardOutput.ReadToEndAsync();
+        stderr = process.StandardError.ReadToEndAsync();
+    }
+
     /// <summary>The launcher in front of the game's command: xvfb-run, none for the display, or null when neither exists.</summary>
     public static string[]? WindowLauncher()
     {
@@ -16,9 +28,16 @@ internal static class GameProcess
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
     }
 
+    /// <summary>Runs the game in a window until it ends by itself.</summary>
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] gameArgs)
     {
-        var launcher = WindowLauncher() ?? throw new InvalidOperationException("No way to open a window");
+        using var game = Start(WindowLauncher() ?? throw new InvalidOperationException("No way to open a window"), gameArgs);
+        return game.WaitForExit(timeout);
+    }
+
+    /// <param name="unset">Variables the game does not get.</param>
+    public static GameProcess Start(string[] launcher, string[] gameArgs, params string[] unset)
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         string[] command = [.. launcher, dotnet, Path.Combine(AppContext.BaseDirectory, "TorvaneMine.dll"), .. gameArgs];
         var start = new ProcessStartInfo(command[0])
@@ -31,10 +50,15 @@ internal static class GameProcess
         {
             start.ArgumentList.Add(arg);
         }
-        start.Environment.Remove("TORVANE_DATA_DIR");
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
+        foreach (var name in unset.Append("TORVANE_DATA_DIR").Append("TORVANE_SAVE_KEY"))
+        {
+            start.Environment.Remove(name);
+        }
+        return new GameProcess(Process.Start(start)!);
+    }
+
+    public (int ExitCode, string Output) WaitForExit(TimeSpan timeout)
+    {
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
@@ -44,9 +68,72 @@ internal static class GameProcess
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
+    /// <summary>What the game wrote to standard error, once it has ended.</summary>
+    public string ErrorOutput => stderr.Result;
+
+    /// <summary>Sends a signal to the game itself, not to its launcher (Linux).</summary>
+    public void Signal(int signal)
+    {
+        if (kill(GameProcessId(), signal) != 0)
+        {
+            throw new InvalidOperationException($"Could not signal the game: error {Marshal.GetLastPInvokeError()}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        process.Dispose();
+    }
+
+    // The launcher's descendant whose command line is dotnet running the game's assembly.
+    private int GameProcessId()
+    {
+        var parents = new Dictionary<int, int>();
+        foreach (var dir in Directory.GetDirectories("/proc"))
+        {
+            if (int.TryParse(Path.GetFileName(dir), out var pid) && File.Exists(Path.Combine(dir, "stat")))
+            {
+                try
+                {
+                    var stat = File.ReadAllText(Path.Combine(dir, "stat"));
+                    parents[pid] = int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+                }
+                catch (IOException)
+                {
+                    // The process ended while we looked.
+                }
+            }
+        }
+        var family = new HashSet<int> { process.Id };
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var (pid, parent) in parents)
+            {
+                grown |= family.Contains(parent) && family.Add(pid);
+            }
+        }
+        foreach (var pid in family)
+        {
+            var args = File.ReadAllText($"/proc/{pid}/cmdline").Split('\0');
+            if (args.Length > 1 && args[1].EndsWith("TorvaneMine.dll", StringComparison.Ordinal))
+            {
+                return pid;
+            }
+        }
+        throw new InvalidOperationException("The game's process was not found");
+    }
+
     private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))
             .FirstOrDefault(File.Exists);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }

@@ -21,7 +21,7 @@ public sealed class LoopDailyEventOperationTests : IDisposable
     {
         Assert.Equal(1, Rules.GetLoopDailyEventData(UserManager.Now).GetCurrentDailyEvent()!.DailyEventId);
 
-        var result = Rules.GetRewardLoopDailyEvent();
+        var result = Rules.GetRewardLoopDailyEvent()!;
 
         var record = harness.Field.userLoopDailyEvent!;
         Assert.Same(record, result.Result);
@@ -81,7 +81,7 @@ public sealed class LoopDailyEventOperationTests : IDisposable
         harness.SetResource(UserManager.CreditResourceId, BigInteger.Pow(10, 20));
         harness.Field.userLoopDailyEvent = new UserLoopDailyEvent { CompleteDailyEventId = 1, NextEventDate = UserManager.Now };
 
-        var result = Rules.GetRewardLoopDailyEvent();
+        var result = Rules.GetRewardLoopDailyEvent()!;
 
         Assert.Equal(BigInteger.Pow(10, 20) + 500, Rules.GetResource(UserManager.CreditResourceId));
         Assert.Equal([ConditionType.CREDIT_AMOUNT], result.ApplyGameAssetResult.ConditionTypeList);

@@ -195,7 +195,9 @@ public sealed class MiddleManagerOperationTests : IDisposable
     [Fact]
     public void Placing_on_a_tunnel_the_current_area_does_not_hold_returns_an_empty_result()
     {
-        var result = Rules.ArrangeCorridorMiddleManager(77, 1);
+        var hired = Rules.GachaMiddleManager(MineAreaUnitType.Corridor).Result!.UserMiddleManager;
+
+        var result = Rules.ArrangeCorridorMiddleManager(77, hired.UserMiddleManagerId)!;
 
         Assert.Null(result.Result);
         Assert.Null(result.PrevUserMiddleManager);
@@ -211,14 +213,14 @@ public sealed class MiddleManagerOperationTests : IDisposable
         hired.UserMiddleManager.BuyOrder = order;
         var before = Rules.GetResource(1);
 
-        var report = Rules.RemoveMiddleManager(hired.UserMiddleManager.UserMiddleManagerId);
+        var report = Rules.RemoveMiddleManager(hired.UserMiddleManager.UserMiddleManagerId)!;
 
         Assert.Equal(before + (price - 1) / 2, Rules.GetResource(1));
         Assert.Equal([ConditionType.RESOURCE_AMOUNT], report.ConditionTypeList);
         Assert.Empty(harness.Field.UserMiddleManagerList);
         Assert.Empty(Rules.GetCurrentMineAreaData().MiddleManagerDataList);
         Assert.Equal(1, Hires(kind));
-        Assert.Empty(Rules.RemoveMiddleManager(hired.UserMiddleManager.UserMiddleManagerId).ConditionTypeList);
+        Assert.Empty(Rules.RemoveMiddleManager(hired.UserMiddleManager.UserMiddleManagerId)!.ConditionTypeList);
     }
 
     [Fact]
@@ -262,13 +264,13 @@ public sealed class MiddleManagerOperationTests : IDisposable
         switch (kind)
         {
             case MineAreaUnitType.Corridor:
-                var onTunnel = Rules.ArrangeCorridorMiddleManager(tunnel.UserMineTunnelId, id);
+                var onTunnel = Rules.ArrangeCorridorMiddleManager(tunnel.UserMineTunnelId, id)!;
                 return (onTunnel.Result!.UserMiddleManagerId, onTunnel.PrevUserMiddleManager, onTunnel.ApplyGameAssetResult);
             case MineAreaUnitType.Elevator:
-                var onElevator = Rules.ArrangeUndergroundMiddleManager(id);
+                var onElevator = Rules.ArrangeUndergroundMiddleManager(id)!;
                 return (onElevator.Result!.UserMiddleManagerId, onElevator.PrevUserMiddleManager, onElevator.ApplyGameAssetResult);
             default:
-                var onGround = Rules.ArrangeGroundMiddleManager(id);
+                var onGround = Rules.ArrangeGroundMiddleManager(id)!;
                 return (onGround.Result!.UserMiddleManagerId, onGround.PrevUserMiddleManager, onGround.ApplyGameAssetResult);
         }
     }

@@ -37,6 +37,9 @@ public sealed class RulesHarness : IDisposable
 
     public MemorySettingsStore Store => save.Store;
 
+    /// <summary>What the save chain warned of.</summary>
+    public List<string> Log => save.Log;
+
     public TableManager Tables => TableManager.Inst;
 
     public void AdvanceSeconds(double seconds) => Clock.AdvanceSeconds(seconds);

@@ -1,10 +1,11 @@
+using Table;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-/// <summary>A fresh store, a fixed clock and a known save key; restores the process defaults afterwards.</summary>
+/// <summary>A fresh store, a fixed clock, a known save key and built tables; restores the process defaults afterwards.</summary>
 public sealed class SaveFixture : IDisposable
 {
     public static readonly byte[] Key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");
@@ -15,6 +16,8 @@ public sealed class SaveFixture : IDisposable
 
     public SaveFixture()
     {
+        // A save is checked against the tables when it loads.
+        TableManager.Inst.Initialze();
         Settings.Store = Store;
         UtcClock.Source = Clock;
         GameClock.Reset();

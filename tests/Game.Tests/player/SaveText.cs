@@ -31,12 +31,16 @@ public static class SaveText
     public static string DecodeJson(string text) => DecodeJson(text, out _);
 
     /// <summary>A save of the given JSON without zero slack after the gzip member.</summary>
-    public static string Encode(string json) => Frame(Gzip(Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes(json)).ToArray()));
+    public static string Encode(string json, CompressionLevel level = CompressionLevel.Fastest) =>
+        Frame(Gzip(Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes(json)).ToArray(), level));
 
-    public static byte[] Gzip(byte[] data)
+    /// <summary>The stored text of a document as the game writes it.</summary>
+    public static string Of(TorvaneMine.Player.UserField field) => Convert.ToBase64String(TorvaneMine.Player.UserBinary.UserFieldToBytes(field));
+
+    public static byte[] Gzip(byte[] data, CompressionLevel level = CompressionLevel.Fastest)
     {
         using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Fastest))
+        using (var gzip = new GZipStream(output, level))
         {
             gzip.Write(data);
         }

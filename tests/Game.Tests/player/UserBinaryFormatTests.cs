@@ -118,8 +118,9 @@ public sealed class UserBinaryFormatTests : IDisposable
     [Fact]
     public void MissingAndOddMembersTakeTheirDefaults()
     {
-        var json = "{\"UserResourceList\":[{\"UserResourceId\":1,\"ResourceId\":1,\"Amount\":\"12x\"}],"
-            + "\"UserMineTunnelList\":[{\"UserMineTunnelId\":1,\"Storage\":\"500\",\"SaveStorage\":\"3\"}],"
+        var json = "{\"UserResourceList\":[{\"UserResourceId\":1,\"ResourceId\":1,\"Amount\":\"12x\"},"
+            + "{\"ResourceId\":2},{\"ResourceId\":3},{\"ResourceId\":1000}],"
+            + "\"UserMineTunnelList\":[{\"UserMineTunnelId\":1,\"Level\":1,\"Storage\":\"500\",\"SaveStorage\":\"3\"}],"
             + "\"UserUndergroundDeliveryCenterList\":null,\"SaveDate\":null,\"Unknown\":[1,2],\"LastMineAreaId\":4}";
         fixture.Store.SetString(UserBinary.SaveKey, SaveText.Encode(json));
 
@@ -147,7 +148,8 @@ public sealed class UserBinaryFormatTests : IDisposable
 
         Assert.Equal(first, fixture.Store.GetString(UserBinary.SaveBackKey));
         Assert.NotEqual(first, fixture.Store.GetString(UserBinary.SaveKey));
-        Assert.Equal(3, fixture.Store.SaveCount);
+        // The first save also stores the key check.
+        Assert.Equal(4, fixture.Store.SaveCount);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
@@ -10,9 +10,13 @@ public sealed class UserBinaryLoadTests : IDisposable
 {
     private const int CurrentMark = 7;
     private const int BackupMark = 3;
-    private const int NewMark = 1;
+    private const int NewMark = 0;
+
+    private static readonly byte[] otherKey = Convert.FromHexString("FFEEDDCCBBAA99887766554433221100");
 
     private readonly SaveFixture fixture = new();
+
+    public UserBinaryLoadTests() => StampKeyCheck();
 
     public void Dispose() => fixture.Dispose();
 
@@ -23,12 +27,15 @@ public sealed class UserBinaryLoadTests : IDisposable
         Corrupt,
     }
 
+    private MemorySettingsStore Store => fixture.Store;
+
     [Theory]
     [InlineData(Stored.Good, Stored.Good, CurrentMark, false)]
     [InlineData(Stored.Corrupt, Stored.Good, BackupMark, true)]
+    [InlineData(Stored.Missing, Stored.Good, BackupMark, true)]
     [InlineData(Stored.Corrupt, Stored.Corrupt, NewMark, true)]
     [InlineData(Stored.Corrupt, Stored.Missing, NewMark, true)]
-    [InlineData(Stored.Missing, Stored.Good, NewMark, false)]
+    [InlineData(Stored.Missing, Stored.Corrupt, NewMark, true)]
     [InlineData(Stored.Missing, Stored.Missing, NewMark, false)]
     public void LoadFallsBackInOrder(Stored current, Stored backup, int expectedMark, bool logged)
     {
@@ -37,46 +44,137 @@ public sealed class UserBinaryLoadTests : IDisposable
 
         var field = UserBinary.Load(SaveFixture.Start);
 
-        Assert.Equal(expectedMark, field.LastMineAreaId);
+        Assert.Equal(expectedMark, field.ADBoostActiveCount);
         Assert.Equal(logged, fixture.Log.Count == 1);
         Assert.All(fixture.Log, line => Assert.True(line.Length < 200, line));
-    }
-
-    [Fact]
-    public void SaveAfterAFallbackKeepsTheGoodBackupAndParksTheBrokenText()
-    {
-        Put(UserBinary.SaveKey, Stored.Corrupt, CurrentMark);
-        Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
-        var broken = fixture.Store.GetString(UserBinary.SaveKey);
-        var backup = fixture.Store.GetString(UserBinary.SaveBackKey);
-
-        var field = UserBinary.Load(SaveFixture.Start);
-        field.ADBoostActiveCount = 5;
-        UserBinary.Save(field, SaveFixture.Start);
-
-        Assert.Equal(backup, fixture.Store.GetString(UserBinary.SaveBackKey));
-        Assert.Equal(broken, fixture.Store.GetString(UserBinary.SaveBrokenKey));
-        Assert.Equal(5, UserBinary.Load(SaveFixture.Start).ADBoostActiveCount);
-
-        var saved = fixture.Store.GetString(UserBinary.SaveKey);
-        UserBinary.Save(field, SaveFixture.Start);
-        Assert.Equal(saved, fixture.Store.GetString(UserBinary.SaveBackKey));
     }
 
     [Fact]
     public void SaveWithoutALoadStillChecksTheStoredTextBeforeBackingItUp()
     {
         Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
-        var good = fixture.Store.GetString(UserBinary.SaveKey);
-        UserBinary.Save(Document(9), SaveFixture.Start);
-        Assert.Equal(good, fixture.Store.GetString(UserBinary.SaveBackKey));
+        var good = Store.GetString(UserBinary.SaveKey);
+        UserBinary.Save(SaveDamage.Document(9), SaveFixture.Start);
+        Assert.Equal(good, Store.GetString(UserBinary.SaveBackKey));
 
-        UserBinary.Reset();
+        ForgetSession();
+        Store.SetString(UserBinary.SaveKey, "garbage");
+        UserBinary.Save(SaveDamage.Document(9), SaveFixture.Start);
+        Assert.Equal(good, Store.GetString(UserBinary.SaveBackKey));
+        Assert.Equal("garbage", Store.GetString(UserBinary.SaveBrokenKeys[0]));
+    }
+
+    [Fact]
+    public void ParkedTextsAreKeptAFewDeepOldestDroppedFirstAndNeverTwice()
+    {
+        Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
+        var backup = Store.GetString(UserBinary.SaveBackKey);
+
+        foreach (var damaged in new[] { "first", "second", "second", "third", "fourth" })
+        {
+            Store.SetString(UserBinary.SaveKey, damaged);
+            ForgetSession();
+            UserBinary.Save(UserBinary.Load(SaveFixture.Start), SaveFixture.Start);
+        }
+
+        Assert.Equal(["second", "third", "fourth"], UserBinary.SaveBrokenKeys.Select(key => Store.GetString(key)));
+        Assert.Equal(backup, Store.GetString(UserBinary.SaveBackKey));
+    }
+
+    public static TheoryData<string> Trailers() => new() { "none", "zeros", "second-member", "garbage" };
+
+    [Theory]
+    [MemberData(nameof(Trailers))]
+    public void WhateverFollowsTheOneGzipMemberIsIgnored(string trailer)
+    {
+        var json = SaveText.DecodeJson(SaveDamage.Good(CurrentMark));
+        var gzip = SaveText.Gzip(Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes(json)).ToArray());
+        byte[] after = trailer switch
+        {
+            "none" => [],
+            "zeros" => new byte[300],
+            "second-member" => SaveText.Gzip(Encoding.UTF8.GetBytes("{\"ADBoostActiveCount\":99}")),
+            _ => Encoding.ASCII.GetBytes("not gzip at all, and no zero either"),
+        };
+        Store.SetString(UserBinary.SaveKey, SaveText.Frame([.. gzip, .. after]));
+
+        Assert.Equal(CurrentMark, UserBinary.Load(SaveFixture.Start).ADBoostActiveCount);
+        Assert.Empty(fixture.Log);
+    }
+
+    [Fact]
+    public void AGzipMemberFailingItsCheckIsDamage()
+    {
+        var gzip = SaveText.Gzip(Encoding.UTF8.GetBytes(SaveText.DecodeJson(SaveDamage.Good(CurrentMark))), CompressionLevel.NoCompression);
+        gzip[^8] ^= 1;
+
+        var error = Assert.Throws<InvalidDataException>(() => UserBinary.BytesToUserField(Convert.FromBase64String(SaveText.Frame(gzip))));
+        Assert.Contains("fails its check", error.Message);
+    }
+
+    [Theory]
+    [InlineData("oversized-document", "larger than allowed")]
+    [InlineData("long-string", "longer than allowed")]
+    [InlineData("long-amount", "longer than allowed")]
+    [InlineData("long-number", "longer than allowed")]
+    public void CostlyDocumentsStopAtTheirBound(string damage, string reason)
+    {
+        var text = SaveDamage.Apply(SaveDamage.Good(CurrentMark), damage);
+
+        Assert.True(text.Length < 20_000, $"{damage} is stored in {text.Length} characters");
+        var error = Assert.Throws<InvalidDataException>(() => UserBinary.BytesToUserField(Convert.FromBase64String(text)));
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void AnAmountOfTheMostDigitsAllowedLoads()
+    {
+        var field = SaveDamage.Document(CurrentMark);
+        field.UserResourceList[0].Amount = -System.Numerics.BigInteger.Parse(new string('9', UserBinary.MaxAmountDigits));
+        Store.SetString(UserBinary.SaveKey, SaveText.Of(field));
+
+        Assert.Equal(field.UserResourceList[0].Amount, UserBinary.Load(SaveFixture.Start).UserResourceList[0].Amount);
+    }
+
+    [Fact]
+    public void AnotherKeyNeitherLoadsNorSavesAndLeavesEveryTextAlone()
+    {
+        Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
+        Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
+        var before = Texts();
+
+        UserBinary.SetKey(otherKey);
+
+        Assert.False(UserBinary.KeyMatchesStoredSaves());
+        Assert.Throws<InvalidOperationException>(() => UserBinary.Load(SaveFixture.Start));
+        Assert.Throws<InvalidOperationException>(() => UserBinary.Save(SaveDamage.Document(1), SaveFixture.Start));
+        Assert.Equal(before, Texts());
+    }
+
+    [Fact]
+    public void SavesFromBeforeTheKeyCheckAreCheckedByDecryptingThem()
+    {
+        Store.DeleteKey(UserBinary.KeyCheckKey);
+        Put(UserBinary.SaveKey, Stored.Corrupt, CurrentMark);
+        Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
+
+        UserBinary.SetKey(otherKey);
+        Assert.False(UserBinary.KeyMatchesStoredSaves());
+
         UserBinary.SetKey(SaveFixture.Key);
-        fixture.Store.SetString(UserBinary.SaveKey, "garbage");
-        UserBinary.Save(Document(9), SaveFixture.Start);
-        Assert.Equal(good, fixture.Store.GetString(UserBinary.SaveBackKey));
-        Assert.Equal("garbage", fixture.Store.GetString(UserBinary.SaveBrokenKey));
+        Assert.True(UserBinary.KeyMatchesStoredSaves());
+        UserBinary.Save(UserBinary.Load(SaveFixture.Start), SaveFixture.Start);
+        Assert.Equal(UserBinary.KeyCheckValue(), Store.GetString(UserBinary.KeyCheckKey));
+    }
+
+    [Fact]
+    public void TheKeyCheckTellsNothingOfTheKey()
+    {
+        var check = UserBinary.KeyCheckValue();
+
+        Assert.DoesNotContain(Convert.ToHexString(SaveFixture.Key), check, StringComparison.OrdinalIgnoreCase);
+        UserBinary.SetKey(otherKey);
+        Assert.NotEqual(check, UserBinary.KeyCheckValue());
     }
 
     [Fact]
@@ -84,127 +182,55 @@ public sealed class UserBinaryLoadTests : IDisposable
     {
         Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
         Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
-        var current = fixture.Store.GetString(UserBinary.SaveKey);
-        var backup = fixture.Store.GetString(UserBinary.SaveBackKey);
+        var before = Texts();
         UserBinary.Load(SaveFixture.Start);
 
         var error = Assert.ThrowsAny<Exception>(() => UserBinary.Save(new UnwritableField(), SaveFixture.Start));
 
         Assert.Contains("cannot be written", error.InnerException?.Message ?? error.Message);
-
-        Assert.Equal(current, fixture.Store.GetString(UserBinary.SaveKey));
-        Assert.Equal(backup, fixture.Store.GetString(UserBinary.SaveBackKey));
-        Assert.False(fixture.Store.HasKey(UserBinary.SaveBrokenKey));
+        Assert.Equal(before, Texts());
     }
 
     [Fact]
     public void StoreFailingBetweenTheTwoWritesLeavesTheOldSaveReadable()
     {
         Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
-        var current = fixture.Store.GetString(UserBinary.SaveKey);
+        var current = Store.GetString(UserBinary.SaveKey);
         UserBinary.Load(SaveFixture.Start);
-        Settings.Store = new FailingWriteStore(fixture.Store, UserBinary.SaveKey);
+        Settings.Store = new FailingWriteStore(Store, UserBinary.SaveKey);
 
-        Assert.Throws<IOException>(() => UserBinary.Save(Document(9), SaveFixture.Start));
+        Assert.Throws<IOException>(() => UserBinary.Save(SaveDamage.Document(9), SaveFixture.Start));
 
-        Assert.Equal(current, fixture.Store.GetString(UserBinary.SaveKey));
-        Assert.Equal(current, fixture.Store.GetString(UserBinary.SaveBackKey));
-        Settings.Store = fixture.Store;
-        Assert.Equal(CurrentMark, UserBinary.Load(SaveFixture.Start).LastMineAreaId);
+        Assert.Equal(current, Store.GetString(UserBinary.SaveKey));
+        Assert.Equal(current, Store.GetString(UserBinary.SaveBackKey));
+        Settings.Store = Store;
+        Assert.Equal(CurrentMark, UserBinary.Load(SaveFixture.Start).ADBoostActiveCount);
     }
 
-    public static TheoryData<string> Damages()
-    {
-        var data = new TheoryData<string> { "empty", "not-base64", "zero-filled", "garbage-frame", "not-json-frame", "null-document", "oversized-document" };
-        foreach (var offset in new[] { 1, 3, 4, 5, 8, 12, 100, 333, 1000 })
-        {
-            data.Add($"truncated:{offset}");
-            data.Add($"cut-tail:{offset}");
-        }
-        foreach (var length in new[] { -1, int.MinValue, int.MaxValue, 0, 10, 100 })
-        {
-            data.Add($"length:{length}");
-        }
-        data.Add("length:cipher+1");
-        foreach (var position in new[] { 4, 20, 40, 200, -1, -17 })
-        {
-            data.Add($"flip:{position}");
-        }
-        return data;
-    }
+    // Every text of the save chain, for byte-for-byte comparison.
+    private string[] Texts() =>
+        [.. new[] { UserBinary.SaveKey, UserBinary.SaveBackKey, UserBinary.KeyCheckKey }.Concat(UserBinary.SaveBrokenKeys)
+            .Select(key => Store.HasKey(key) ? Store.GetString(key) : "<none>")];
 
-    [Theory]
-    [MemberData(nameof(Damages))]
-    public void DamagedCurrentSaveNeverBreaksLoad(string damage)
-    {
-        Put(UserBinary.SaveKey, Stored.Good, CurrentMark);
-        Put(UserBinary.SaveBackKey, Stored.Good, BackupMark);
-        fixture.Store.SetString(UserBinary.SaveKey, Damage(fixture.Store.GetString(UserBinary.SaveKey), damage));
-
-        var field = UserBinary.Load(SaveFixture.Start);
-
-        Assert.Equal(BackupMark, field.LastMineAreaId);
-        Assert.Single(fixture.Log);
-    }
-
-    [Fact]
-    public void OversizedDocumentStopsAtTheCap()
-    {
-        var frame = Convert.FromBase64String(Damage("", "oversized-document"));
-
-        var error = Assert.Throws<InvalidDataException>(() => UserBinary.BytesToUserField(frame));
-        Assert.Contains("larger than allowed", error.Message);
-    }
-
-    private static string Damage(string text, string damage)
-    {
-        var frame = Convert.FromBase64String(text);
-        var parts = damage.Split(':');
-        switch (parts[0])
-        {
-            case "empty":
-                return "";
-            case "not-base64":
-                return "this is *not* base64!";
-            case "zero-filled":
-                return Convert.ToBase64String(new byte[frame.Length]);
-            case "garbage-frame":
-                return SaveText.Frame(Encoding.ASCII.GetBytes(new string('x', 900)));
-            case "not-json-frame":
-                return SaveText.Encode("{\"UserResourceList\":[{\"UserResourceId\":");
-            case "null-document":
-                return SaveText.Encode("null");
-            case "oversized-document":
-                var padded = Encoding.ASCII.GetBytes("{\"LastMineAreaId\":7" + new string(' ', UserBinary.MaxDocumentBytes) + "}");
-                return SaveText.Frame(SaveText.Gzip(padded));
-            case "truncated":
-                return text[..Math.Min(int.Parse(parts[1]), text.Length - 1)];
-            case "cut-tail":
-                return Convert.ToBase64String(frame[..^Math.Min(int.Parse(parts[1]), frame.Length)]);
-            case "length":
-                var length = parts[1] == "cipher+1" ? frame.Length - 3 : int.Parse(parts[1]);
-                BinaryPrimitives.WriteInt32BigEndian(frame, length);
-                return Convert.ToBase64String(frame);
-            case "flip":
-                var position = int.Parse(parts[1]);
-                frame[position < 0 ? frame.Length + position : position] ^= 0x5A;
-                return Convert.ToBase64String(frame);
-            default:
-                throw new ArgumentException(damage);
-        }
-    }
+    private void StampKeyCheck() => Store.SetString(UserBinary.KeyCheckKey, UserBinary.KeyCheckValue());
 
     private void Put(string name, Stored state, int mark)
     {
         switch (state)
         {
             case Stored.Good:
-                fixture.Store.SetString(name, Convert.ToBase64String(UserBinary.UserFieldToBytes(Document(mark))));
+                Store.SetString(name, SaveDamage.Good(mark));
                 break;
             case Stored.Corrupt:
-                fixture.Store.SetString(name, Convert.ToBase64String(new byte[64]));
+                Store.SetString(name, Convert.ToBase64String(new byte[64]));
                 break;
         }
+        ForgetSession();
+    }
+
+    // As a new run: nothing is known of the stored texts.
+    private void ForgetSession()
+    {
         UserBinary.Reset();
         UserBinary.SetKey(SaveFixture.Key);
         UserBinary.LogWarning = fixture.Log.Add;
@@ -237,12 +263,5 @@ public sealed class UserBinaryLoadTests : IDisposable
         public void DeleteAll() => inner.DeleteAll();
         public void Save() => inner.Save();
         public void Dispose() => inner.Dispose();
-    }
-
-    private static UserField Document(int mark)
-    {
-        var field = UserField.New();
-        field.LastMineAreaId = mark;
-        return field;
     }
 }

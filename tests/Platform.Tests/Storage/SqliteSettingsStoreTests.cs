@@ -10,6 +10,15 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    private object? Sql(string statement)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        return command.ExecuteScalar();
+    }
+
     [Fact]
     public void Saved_values_survive_reopening_with_their_types()
     {
@@ -152,6 +161,31 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(DbPath));
         Assert.Contains(DbPath, error.Message);
+    }
+
+    [Fact]
+    public void A_row_that_cannot_be_read_is_reported_and_left_in_the_file()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("kept", 3);
+            store.Save();
+        }
+        Sql("INSERT INTO settings (key, int_value) VALUES ('too big', 5000000000);");
+        var warnings = new List<string>();
+
+        using (var reopened = SqliteSettingsStore.Open(DbPath, warnings.Add))
+        {
+            Assert.Equal(3, reopened.GetInt("kept"));
+            Assert.False(reopened.HasKey("too big"));
+            reopened.SetInt("new", 1);
+            reopened.Save();
+        }
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains("'too big'", warning);
+        Assert.Contains(DbPath, warning);
+        Assert.Equal(5000000000L, Sql("SELECT int_value FROM settings WHERE key = 'too big';"));
     }
 
     [Fact]
