@@ -15,6 +15,6 @@ public class MineTunnelSimulationProcessorData
     public Action? OnChangeStorage;
     /// <summary>The manager figure's order gesture.</summary>
     public Action? OnFinishReadyState;
-    /// <summary>The scene's refresh after a change of player state.</summary>
+    /// <summary>The scene's refresh after a change of player state; the storage reports are lent for the call only.</summary>
     public Action<ApplyGameAssetResult>? ApplyGameAssetResultProcess;
 }

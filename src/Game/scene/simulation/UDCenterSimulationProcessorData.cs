@@ -20,7 +20,7 @@ public class UDCenterSimulationProcessorData
     public Transform? udWorkerRootTr;
     /// <summary>The manager figure's order gesture.</summary>
     public Action? OnFinishReadyState;
-    /// <summary>The scene's refresh after a change of player state.</summary>
+    /// <summary>The scene's refresh after a change of player state; the storage reports are lent for the call only.</summary>
     public Action<ApplyGameAssetResult>? ApplyGameAssetResultProcess;
     /// <summary>The art of the cargo.</summary>
     public MineAreaResourceConfig? MineAreaResourceConfig;
