@@ -23,7 +23,11 @@ public sealed class GDCenterSimulationTests : IDisposable
         sim = new SimulationHarness(rules.Rules);
     }
 
-    public void Dispose() => rules.Dispose();
+    public void Dispose()
+    {
+        sim.Dispose();
+        rules.Dispose();
+    }
 
     [Fact]
     public void Loads_from_the_UD_storage_take_at_most_the_capacity_and_each_load_time_is_reckoned_on_arrival()

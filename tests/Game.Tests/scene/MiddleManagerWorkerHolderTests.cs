@@ -7,11 +7,12 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-public sealed class MiddleManagerWorkerHolderTests
+[Collection("Global state")]
+public sealed class MiddleManagerWorkerHolderTests : IDisposable
 {
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly Scene scene = new();
+    private readonly HeadlessHost host = new();
     private readonly MiddleManagerWorkerHolder holder = new();
     private readonly List<(SkillId Skill, int Rarity)> made = [];
     private readonly List<MiddleManagerWorker> destroyed = [];
@@ -21,6 +22,8 @@ public sealed class MiddleManagerWorkerHolderTests
         destroyed.Add(figure);
         figure.SceneObject.Destroy();
     });
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_figure_is_made_on_the_first_manager_and_kept_for_the_same_skill_and_rarity()
@@ -97,9 +100,9 @@ public sealed class MiddleManagerWorkerHolderTests
     private MiddleManagerWorker Create(SkillId skill, int rarity)
     {
         made.Add((skill, rarity));
-        var root = new SceneObject($"Manager{made.Count}", scene);
+        var root = new SceneObject($"Manager{made.Count}", host.Scene);
         root.AddComponent<Animator>();
-        var effect = new SceneObject("SkillEffect", scene);
+        var effect = new SceneObject("SkillEffect", host.Scene);
         effect.Transform.SetParent(root.Transform);
         var figure = root.AddComponent<MiddleManagerWorker>();
         figure.skillEffectRoot = effect;

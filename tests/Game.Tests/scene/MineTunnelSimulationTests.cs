@@ -18,7 +18,11 @@ public sealed class MineTunnelSimulationTests : IDisposable
         sim.OpenTunnels(1);
     }
 
-    public void Dispose() => rules.Dispose();
+    public void Dispose()
+    {
+        sim.Dispose();
+        rules.Dispose();
+    }
 
     private TunnelRig Tunnel => sim.Tunnel(1);
 

@@ -40,7 +40,7 @@ public sealed class SimulationConservationTests : IDisposable
         var area = rules.Rules.GetCurrentMineAreaData();
         area.UndergroundDeliveryCenterData!.UserUndergroundDeliveryCenter.Level = 40;
         area.GroundDeliveryCenterData!.UserGroundDeliveryCenter.Level = 120;
-        var sim = new SimulationHarness(rules.Rules) { TrackMined = true };
+        using var sim = new SimulationHarness(rules.Rules) { TrackMined = true };
         sim.OpenTunnels(5, level: 60);
         sim.SetAllManaged(true);
         // Full storages keep the delivery workers loaded to capacity, so a shrinking capacity catches them carrying more.

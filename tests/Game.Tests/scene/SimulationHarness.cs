@@ -19,15 +19,23 @@ namespace TorvaneMine.Game.Tests.MineScene;
 /// guide engine and the delivery spray, recording what they are told. <see cref="Step"/> advances
 /// the open tunnels in list order, then the elevator, then the ground, as the scene does.
 /// </summary>
-public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAreaGuideTrigger, IRaiseMoneyEffectSpray
+public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAreaGuideTrigger, IRaiseMoneyEffectSpray, IDisposable
 {
     private readonly BigInteger creditedBefore;
+    private readonly HeadlessHost? ownHost;
     private SceneObject? sprayInstance;
 
+    /// <param name="rules">A rules service with a loaded document; its current area is simulated.</param>
+    /// <param name="scene">Where the anchors go; without one the harness runs its own headless host.</param>
     public SimulationHarness(UserManager rules, Scene? scene = null)
     {
         Rules = rules;
-        Scene = scene ?? new Scene();
+        if (scene == null)
+        {
+            ownHost = new HeadlessHost();
+            scene = ownHost.Scene;
+        }
+        Scene = scene;
         Area = rules.GetCurrentMineAreaData();
         ResourceId = Area.MineArea.ResourceId;
         creditedBefore = rules.GetResource(ResourceId);
@@ -303,6 +311,8 @@ public sealed class SimulationHarness : ITunnelSlotGrid, IUDCenterView, IMineAre
         var label = sprayInstance.GetComponentInChildren<UILabel>()!;
         FloatingTexts.Add((label.Text, label.Color));
     }
+
+    public void Dispose() => ownHost?.Dispose();
 
     // The simulation lends its reports for the call only.
     private void Record(ApplyGameAssetResult report)

@@ -20,7 +20,11 @@ public sealed class UDCenterSimulationTests : IDisposable
         sim = new SimulationHarness(rules.Rules);
     }
 
-    public void Dispose() => rules.Dispose();
+    public void Dispose()
+    {
+        sim.Dispose();
+        rules.Dispose();
+    }
 
     private UDWorkerData Worker => sim.ElevatorWorker;
 
