@@ -1,3 +1,4 @@
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
@@ -87,8 +88,8 @@ public static class Program
         {
             Log.Info($"Starting; data folder {dataDir}");
             using var window = new GameWindow(new RaylibWindow(options.Width, options.Height, TitleCard.Title), signals);
-            using var renderer = new RaylibRenderer(FontLocator.Find());
-            using var host = new SceneHost(window, renderer, new RaylibInput(), TitleCard.Build);
+            using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+            using var host = new SceneHost(window, renderer, new RaylibInput(), TitleCard.Build, GameTemplates.Register);
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
             Log.Info("Settings saved; quitting");

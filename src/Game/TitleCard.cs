@@ -1,11 +1,16 @@
 using System.Numerics;
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine;
 
-/// <summary>The title card shown until the mine scene takes the window: sky, ground, a shaft with two tunnels and the name.</summary>
-public sealed class TitleCard : Component
+/// <summary>
+/// The title card shown until the mine scene takes the window: sky, ground, a shaft with two tunnels and the
+/// name. It is the loading cover for now, so the mine's sprites are painted behind it.
+/// </summary>
+public sealed class TitleCard : Component, IDrawHandler
 {
     public const string Title = "Torvane Mine";
 
@@ -19,9 +24,13 @@ public sealed class TitleCard : Component
     private static readonly Rgba rock = Rgba.FromHex("22170F");
     private static readonly Rgba ore = Rgba.FromHex("7CE5FF");
 
-    public static void Build(Scene scene) => new SceneObject("TitleCard", scene).AddComponent<TitleCard>();
+    public static void Build(Scene scene)
+    {
+        new SceneObject("TitleCard", scene).AddComponent<TitleCard>();
+        SpritePrepainter.Begin(scene, MineSceneSprites.FirstArea);
+    }
 
-    protected override void OnDraw(IRenderer renderer)
+    public void OnDraw(IRenderer renderer)
     {
         DrawSky(renderer);
         DrawGround(renderer);

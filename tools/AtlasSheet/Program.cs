@@ -1,3 +1,4 @@
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Tools.AtlasSheet;
 
@@ -7,10 +8,10 @@ using TorvaneMine.Tools.AtlasSheet;
 string outDir = args.Length > 0 ? args[0] : ".";
 Directory.CreateDirectory(outDir);
 string[] prefixes = args.Length > 1 ? args[1..] : [""];
-var atlas = new SpriteAtlas();
+var atlas = new SpriteAtlas(GameSprites.Catalog);
 foreach (string prefix in prefixes)
 {
-    var names = SpriteCatalog.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+    var names = GameSprites.Catalog.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
     if (names.Count == 0)
         continue;
     var images = names.Select(atlas.Get).ToList();

@@ -1,3 +1,4 @@
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
@@ -8,7 +9,7 @@ using TorvaneMine.Tools.WidgetScreen;
 string output = args.Length > 0 ? args[0] : "widgets.png";
 int frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 90;
 using var window = new RaylibWindow(540, 960, "Widget screen");
-using var renderer = new RaylibRenderer(FontLocator.Find());
+using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
 using var host = new SceneHost(window, renderer, new RaylibInput(), SampleScreen.Build);
 host.Run(frames, output);
 Console.WriteLine(output);

@@ -5,7 +5,7 @@
 // never drift when this tool changes.
 //
 // Run from the repository root:
-//   dotnet run tools/barrier-seconds/GenerateBarrierSeconds.cs -- src/Game/tables/TableManager.BarrierCreditCostRows.cs
+//   dotnet run tools/barrier-seconds/GenerateBarrierSeconds.cs -- src/Game/tables/registry/TableManager.BarrierCreditCostRows.cs
 
 using System.Text;
 

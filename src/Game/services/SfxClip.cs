@@ -1,3 +1,4 @@
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Audio;
 
 namespace TorvaneMine.Services;

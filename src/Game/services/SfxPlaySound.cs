@@ -1,11 +1,12 @@
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 
 namespace TorvaneMine.Services;
 
 /// <summary>Plays one effect when its button is clicked.</summary>
-public sealed class SfxPlaySound : Component
+public sealed class SfxPlaySound : Component, IPointerHandler
 {
     public SfxType Type { get; set; } = SfxType.Change;
 
-    protected override void OnClick() => SfxPlayer.Play(Type);
+    public void OnClick() => SfxPlayer.Play(Type);
 }

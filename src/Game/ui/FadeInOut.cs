@@ -32,10 +32,6 @@ public sealed class FadeInOut : Component
     /// <summary>Starts a fade; <paramref name="onFadeOutFinished"/> runs while the screen is covered.</summary>
     public static FadeInOut Fade(Action? onFadeOutFinished)
     {
-        if (!TemplateRegistry.Contains(TemplatePath))
-        {
-            TemplateRegistry.Register(TemplatePath, BuildTemplate);
-        }
         var fade = GenericPrefab.Instantiate<FadeInOut>()!;
         inst = fade;
         fade.OnFadeOutFinished = onFadeOutFinished;

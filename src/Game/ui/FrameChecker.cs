@@ -8,7 +8,7 @@ using TorvaneMine.Platform.Rendering;
 namespace TorvaneMine.UI;
 
 /// <summary>A developer overlay of the smoothed frame time, the frame rate and the worst rate of the last 15 seconds.</summary>
-public sealed class FrameChecker : Component
+public sealed class FrameChecker : Component, IDrawHandler
 {
     private const float WorstResetSeconds = 15f;
 
@@ -30,7 +30,7 @@ public sealed class FrameChecker : Component
 
     protected override void Update() => deltaTime += (Time.DeltaTime - deltaTime) * 0.1f;
 
-    protected override void OnDraw(IRenderer renderer)
+    public void OnDraw(IRenderer renderer)
     {
         msec = deltaTime * 1000f;
         fps = 1f / deltaTime;

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using TorvaneMine.Platform.Rendering;
 
 namespace TorvaneMine.Platform.Engine;
 
@@ -8,13 +6,16 @@ namespace TorvaneMine.Platform.Engine;
 /// Behaviour attached to a scene object. Lifecycle: Awake when its object first becomes active,
 /// OnEnable each time it becomes live, Start before its first Update, then Update and LateUpdate
 /// every frame, OnDisable when its object goes inactive or it is switched off, OnDestroy last.
-/// Its routines stop whenever it stops being live.
+/// Its routines stop whenever it stops being live. Drawing and input come through interfaces a
+/// component opts into: <see cref="IDrawHandler"/>, and in the input kit the pointer, drag, scroll,
+/// back and pointer-target interfaces.
 /// </summary>
 public abstract class Component
 {
     private SceneObject? owner;
     private bool enabled = true;
     private Dictionary<string, Action<string?>>? namedActions;
+    private ComponentHooks? hooks;
 
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
@@ -79,7 +80,7 @@ public abstract class Component
         {
             throw new ArgumentException($"{GetType().Name} has no action named \"{name}\"", nameof(name));
         }
-        SceneObject.Scene.DelayedCalls.Add(this, name, Time.TimeSinceStart + seconds);
+        SceneObject.Scene.DelayedCalls.Add(this, name, SceneObject.Scene.DelayedCalls.Now + seconds);
     }
 
     public void CancelInvoke(string name) => SceneObject.Scene.DelayedCalls.Cancel(this, name);
@@ -147,43 +148,32 @@ public abstract class Component
     {
     }
 
-    /// <summary>Left button went down (true) or up (false) on this object's collider.</summary>
-    protected internal virtual void OnPress(bool pressed)
+    /// <summary>The scene when attached, else none (a component is attached as soon as it is added).</summary>
+    internal Scene? AttachedScene => owner?.Scene;
+
+    /// <summary>What the scene's lists need to know of this kind of component, looked up once per kind.</summary>
+    internal ComponentHooks Hooks => hooks ??= ComponentHooks.Of(GetType());
+
+    internal void Attach(SceneObject sceneObject)
     {
+        owner = sceneObject;
+        Attached();
     }
 
-    protected internal virtual void OnClick()
+    /// <summary>Sets a depth that orders drawing or hits; the scene works its order out again before its next use.</summary>
+    private protected void SetOrderDepth(ref int depth, int value)
     {
+        if (depth != value)
+        {
+            depth = value;
+            AttachedScene?.OrderChanged();
+        }
     }
 
-    protected internal virtual void OnLongPress()
+    /// <summary>Runs once, as the component joins its object; the widget kit plugs its draw order into the scene here.</summary>
+    private protected virtual void Attached()
     {
     }
-
-    /// <summary>The press on this object's collider moved far enough to become a drag.</summary>
-    protected internal virtual void OnDragStart()
-    {
-    }
-
-    /// <summary>The press whose drag this component took was released.</summary>
-    protected internal virtual void OnDragEnd()
-    {
-    }
-
-    /// <summary>Pointer moved while pressed; true when handled, otherwise the parent gets it.</summary>
-    protected internal virtual bool OnDrag(Vector2 delta) => false;
-
-    /// <summary>Wheel turned over this object; true when handled, otherwise the parent gets it.</summary>
-    protected internal virtual bool OnScroll(float delta) => false;
-
-    /// <summary>Escape: the topmost live component that returns true takes it.</summary>
-    protected internal virtual bool OnBack() => false;
-
-    protected internal virtual void OnDraw(IRenderer renderer)
-    {
-    }
-
-    internal void Attach(SceneObject sceneObject) => owner = sceneObject;
 
     internal void Activate()
     {
@@ -199,6 +189,7 @@ public abstract class Component
         if (enabled && !IsLive && !IsDestroyed && SceneObject.ActiveInHierarchy)
         {
             IsLive = true;
+            SceneObject.Scene.LiveChanged(this);
             Guard(OnEnable, nameof(OnEnable));
         }
     }
@@ -210,6 +201,7 @@ public abstract class Component
             return;
         }
         IsLive = false;
+        SceneObject.Scene.LiveChanged(this);
         SceneObject.Scene.Routines.StopOwnedBy(this);
         Guard(OnDisable, nameof(OnDisable));
     }
@@ -244,7 +236,10 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType().Name}.{what} on '{owner?.Path}' failed", e);
+            LogFailure(what, e);
         }
     }
+
+    /// <summary>Callbacks that fail are logged and the frame goes on.</summary>
+    internal void LogFailure(string what, Exception e) => Log.Error($"{GetType().Name}.{what} on '{owner?.Path}' failed", e);
 }

@@ -1,9 +1,11 @@
 namespace TorvaneMine.Platform.Engine;
 
 /// <summary>Calls of components' named actions, due at a scaled time.</summary>
-internal sealed class DelayedCallQueue
+internal sealed class DelayedCallQueue(FrameTime time)
 {
     private readonly List<(Component Owner, string Name, double Due)> pending = [];
+
+    public double Now => time.TimeSinceStart;
 
     public void Add(Component owner, string name, double due) => pending.Add((owner, name, due));
 
@@ -14,7 +16,15 @@ internal sealed class DelayedCallQueue
 
     public void Step()
     {
-        var now = Time.TimeSinceStart + 1e-9;
+        var now = time.TimeSinceStart + 1e-9;
+        if (AnyDue(now))
+        {
+            RunDue(now);
+        }
+    }
+
+    private void RunDue(double now)
+    {
         var due = pending.Where(p => p.Due <= now).ToList();
         foreach (var call in due)
         {
@@ -24,5 +34,17 @@ internal sealed class DelayedCallQueue
             }
             call.Owner.Guard(() => call.Owner.CallByName(call.Name), call.Name);
         }
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var call in pending)
+        {
+            if (call.Due <= now)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -6,6 +6,7 @@ namespace TorvaneMine.Platform.Engine;
 public static class Log
 {
     private static readonly object gate = new();
+    private static readonly AsyncLocal<Action<LogLevel, string>?> captured = new();
 
     /// <summary>Where lines go; the game adds its log file, tests capture lines.</summary>
     public static Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
@@ -25,11 +26,27 @@ public static class Log
 
     public static void Reset() => Sink = WriteToStandardError;
 
+    /// <summary>
+    /// Sends the lines written from the calling flow (and the work it starts) to <paramref name="sink"/>
+    /// instead of <see cref="Sink"/> until disposed, so tests running side by side each see their own.
+    /// </summary>
+    public static IDisposable Capture(Action<LogLevel, string> sink)
+    {
+        var scope = new CaptureScope(captured.Value);
+        captured.Value = sink;
+        return scope;
+    }
+
     private static void Write(LogLevel level, string message)
     {
         lock (gate)
         {
-            Sink(level, message);
+            (captured.Value ?? Sink)(level, message);
         }
+    }
+
+    private sealed class CaptureScope(Action<LogLevel, string>? previous) : IDisposable
+    {
+        public void Dispose() => captured.Value = previous;
     }
 }

@@ -10,15 +10,17 @@ namespace TorvaneMine.Platform.Engine;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> steps = new();
+    private readonly FrameTime time;
     private Resume resume;
     private int yieldFrame;
     private double dueTime;
     private Func<bool>? condition;
     private Routine? awaited;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component owner, IEnumerator body, FrameTime time)
     {
         Owner = owner;
+        this.time = time;
         steps.Push(body);
     }
 
@@ -40,14 +42,14 @@ public sealed class Routine
 
     internal bool IsDueInFrame()
     {
-        if (IsFinished || Time.FrameCount <= yieldFrame)
+        if (IsFinished || time.FrameCount <= yieldFrame)
         {
             return false;
         }
         return resume switch
         {
             Resume.NextFrame => true,
-            Resume.Seconds => Time.TimeSinceStart + 1e-9 >= dueTime,
+            Resume.Seconds => time.TimeSinceStart + 1e-9 >= dueTime,
             Resume.Until => condition!(),
             Resume.While => !condition!(),
             Resume.Routine => awaited!.IsFinished,
@@ -85,7 +87,7 @@ public sealed class Routine
             {
                 return;
             }
-            yieldFrame = Time.FrameCount;
+            yieldFrame = time.FrameCount;
             switch (top.Current)
             {
                 case IEnumerator nested:
@@ -93,7 +95,7 @@ public sealed class Routine
                     continue;
                 case WaitForSeconds wait:
                     resume = Resume.Seconds;
-                    dueTime = Time.TimeSinceStart + wait.Seconds;
+                    dueTime = time.TimeSinceStart + wait.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     resume = Resume.EndOfFrame;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace TorvaneMine.Platform.Engine;
 
 /// <summary>Steps the scene's routines: once after Update, and the end-of-frame ones after drawing.</summary>
-internal sealed class RoutineScheduler
+internal sealed class RoutineScheduler(FrameTime time)
 {
     private readonly List<Routine> running = [];
 
@@ -11,7 +11,7 @@ internal sealed class RoutineScheduler
 
     public Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, time);
         running.Add(routine);
         try
         {
@@ -42,10 +42,13 @@ internal sealed class RoutineScheduler
 
     public void StepEndOfFrame() => Step(static r => r.WaitsForEndOfFrame);
 
+    // Routines started while stepping wait for the next frame: their first step ran as they started.
     private void Step(Func<Routine, bool> isDue)
     {
-        foreach (var routine in running.ToArray())
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
+            var routine = running[i];
             try
             {
                 if (isDue(routine))

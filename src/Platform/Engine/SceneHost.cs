@@ -8,41 +8,63 @@ namespace TorvaneMine.Platform.Engine;
 /// Runs the single scene frame by frame: app state callbacks, input, Start and Update, routines
 /// and delayed calls, LateUpdate, drawing, end-of-frame routines, then a requested reload.
 /// While paused (minimised, or unfocused without running in the background) only drawing goes on.
+/// The host owns its frame time, app flags, pointer, screen record and templates; the static
+/// <see cref="Time"/>, <see cref="Application"/>, <see cref="PointerInput"/>, <see cref="Screen"/>,
+/// <see cref="TemplateRegistry"/> and <see cref="Scene.Active"/> read those of the current host,
+/// so hosts may stand side by side in one process.
 /// </summary>
 public sealed class SceneHost : IDisposable
 {
     private const double MaxFrameSeconds = 1.0 / 3;
 
+    // Flows with the code that made the host, so tests running side by side each see their own.
+    private static readonly AsyncLocal<SceneHost?> current = new();
+
     private readonly Action<Scene> buildScene;
     private readonly IInputSource input;
-    private readonly InputDispatcher dispatcher = new();
-    private readonly Action<int, int, bool> resize;
+    private readonly InputDispatcher dispatcher;
+    private readonly SceneHost? outer;
     private bool focused;
+    private bool disposed;
 
     /// <param name="buildScene">Makes the scene's objects; called at start and at every reload.</param>
-    public SceneHost(IHostWindow window, IRenderer renderer, IInputSource input, Action<Scene> buildScene)
+    /// <param name="registerTemplates">Registers every template the scene makes, once, before the scene is first built.</param>
+    public SceneHost(IHostWindow window, IRenderer renderer, IInputSource input, Action<Scene> buildScene, Action<TemplateStore>? registerTemplates = null)
     {
         Window = window;
         Renderer = renderer;
         this.input = input;
         this.buildScene = buildScene;
-        Time.Reset();
-        Application.Reset();
-        PointerInput.Reset();
-        Scene = new Scene();
-        Scene.Active = Scene;
+        dispatcher = new InputDispatcher(FrameTime, Pointer);
+        Scene = new Scene(this);
+        Templates = new TemplateStore(Scene);
+        outer = current.Value;
+        current.Value = this;
         focused = window.IsFocused;
-        resize = window.Resize;
-        Screen.ResolutionHandler = resize;
+        ScreenState.ResolutionHandler = window.Resize;
         UpdateScreenSize();
+        registerTemplates?.Invoke(Templates);
         buildScene(Scene);
     }
+
+    /// <summary>The host the calling code runs under: the one stepping a frame, else the last one made and not disposed.</summary>
+    public static SceneHost? Current => current.Value;
 
     public IHostWindow Window { get; }
 
     public IRenderer Renderer { get; }
 
     public Scene Scene { get; }
+
+    public FrameTime FrameTime { get; } = new();
+
+    public AppState AppState { get; } = new();
+
+    public PointerInputState Pointer { get; } = new();
+
+    public ScreenState ScreenState { get; } = new();
+
+    public TemplateStore Templates { get; }
 
     public bool IsPaused { get; private set; }
 
@@ -58,12 +80,13 @@ public sealed class SceneHost : IDisposable
         {
             throw new InvalidOperationException("The host has quit");
         }
+        using var scope = new CurrentScope(this);
         UpdateScreenSize();
         UpdateAppState();
         var viewport = new CanvasViewport(Window.Width, Window.Height);
         if (!IsPaused)
         {
-            Time.BeginFrame(Math.Clamp(Window.FrameSeconds, 0, MaxFrameSeconds));
+            FrameTime.BeginFrame(Math.Clamp(Window.FrameSeconds, 0, MaxFrameSeconds));
             dispatcher.Dispatch(Scene, input.Poll(viewport), viewport.Scale);
             Scene.RunUpdates();
             Scene.Routines.StepFrame();
@@ -113,7 +136,7 @@ public sealed class SceneHost : IDisposable
     {
         for (var frame = 1; ; frame++)
         {
-            var closing = Window.CloseRequested || Application.QuitRequested;
+            var closing = Window.CloseRequested || AppState.QuitRequested;
             if (closing && screenshotPath == null)
             {
                 break;
@@ -136,30 +159,31 @@ public sealed class SceneHost : IDisposable
             return;
         }
         HasQuit = true;
+        using var scope = new CurrentScope(this);
         if (!IsPaused)
         {
             IsPaused = true;
-            Scene.Broadcast(c => c.OnApplicationPause(true), nameof(Component.OnApplicationPause));
+            BroadcastPause(true);
         }
         Scene.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
     }
 
     public void Dispose()
     {
-        if (Scene.Active == Scene)
+        disposed = true;
+        if (current.Value == this)
         {
-            Scene.Active = null;
-        }
-        if (Screen.ResolutionHandler == resize)
-        {
-            Screen.ResolutionHandler = null;
+            current.Value = outer is { disposed: false } ? outer : null;
         }
     }
 
+    /// <summary>The current host, for the static pass-throughs that change its state.</summary>
+    internal static SceneHost Require() => current.Value ?? throw new InvalidOperationException("No scene host is running");
+
     private void UpdateScreenSize()
     {
-        Screen.Width = Window.Width;
-        Screen.Height = Window.Height;
+        ScreenState.Width = Window.Width;
+        ScreenState.Height = Window.Height;
     }
 
     // Leaving: focus goes first, then pause; coming back: pause ends first, then focus returns.
@@ -171,16 +195,43 @@ public sealed class SceneHost : IDisposable
             focused = false;
             Scene.Broadcast(c => c.OnApplicationFocus(false), nameof(Component.OnApplicationFocus));
         }
-        var pause = Window.IsMinimised || (!nowFocused && !Application.RunInBackground);
+        var pause = Window.IsMinimised || (!nowFocused && !AppState.RunInBackground);
         if (pause != IsPaused)
         {
             IsPaused = pause;
-            Scene.Broadcast(c => c.OnApplicationPause(pause), nameof(Component.OnApplicationPause));
+            BroadcastPause(pause);
         }
         if (!focused && nowFocused)
         {
             focused = true;
             Scene.Broadcast(c => c.OnApplicationFocus(true), nameof(Component.OnApplicationFocus));
+        }
+    }
+
+    private void BroadcastPause(bool paused) => Scene.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+
+    /// <summary>Makes a host current for one frame or callback, then puts back the one before.</summary>
+    private readonly struct CurrentScope : IDisposable
+    {
+        private readonly SceneHost? previous;
+        private readonly bool changed;
+
+        public CurrentScope(SceneHost host)
+        {
+            previous = current.Value;
+            changed = previous != host;
+            if (changed)
+            {
+                current.Value = host;
+            }
+        }
+
+        public void Dispose()
+        {
+            if (changed)
+            {
+                current.Value = previous;
+            }
         }
     }
 }

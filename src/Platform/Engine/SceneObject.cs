@@ -130,6 +130,7 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = active;
+        Scene.TreeChanged();
         foreach (var c in components.ToArray())
         {
             if (active)

@@ -4,22 +4,24 @@ namespace TorvaneMine.Platform.Engine;
 public sealed class Template
 {
     private readonly Action<SceneObject> build;
+    private readonly Scene scene;
 
-    internal Template(string path, Action<SceneObject> build)
+    internal Template(string path, Action<SceneObject> build, Scene scene)
     {
         Path = path;
         this.build = build;
+        this.scene = scene;
     }
 
     public string Path { get; }
 
     /// <summary>
-    /// A new copy at the top of the active scene, named after the path's last part. It is built while
+    /// A new copy at the top of its host's scene, named after the path's last part. It is built while
     /// inactive, so its components wake only once the whole tree exists.
     /// </summary>
     public SceneObject Instantiate()
     {
-        var root = new SceneObject(Path[(Path.LastIndexOf('/') + 1)..]);
+        var root = new SceneObject(Path[(Path.LastIndexOf('/') + 1)..], scene);
         root.SetActive(false);
         try
         {

@@ -1,48 +1,28 @@
 namespace TorvaneMine.Platform.Engine;
 
-/// <summary>
-/// Frame time of the running host. The host advances it once per frame; tests step frames
-/// with a headless window and never wait for real time.
-/// </summary>
+/// <summary>The frame time of the current host (<see cref="SceneHost.Current"/>); all zero when no host runs.</summary>
 public static class Time
 {
-    private static float timeScale = 1f;
+    private static readonly FrameTime stopped = new();
 
     /// <summary>Seconds of the current frame, scaled by <see cref="TimeScale"/>.</summary>
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime => Current.DeltaTime;
 
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => Current.UnscaledDeltaTime;
 
     /// <summary>Scaled seconds since the host started.</summary>
-    public static double TimeSinceStart { get; private set; }
+    public static double TimeSinceStart => Current.TimeSinceStart;
 
-    public static double UnscaledTimeSinceStart { get; private set; }
+    public static double UnscaledTimeSinceStart => Current.UnscaledTimeSinceStart;
 
     /// <summary>Frames begun since the host started; the first frame is 1.</summary>
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => Current.FrameCount;
 
     public static float TimeScale
     {
-        get => timeScale;
-        set => timeScale = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale cannot be negative");
+        get => Current.TimeScale;
+        set => SceneHost.Require().FrameTime.TimeScale = value;
     }
 
-    public static void Reset()
-    {
-        DeltaTime = 0;
-        UnscaledDeltaTime = 0;
-        TimeSinceStart = 0;
-        UnscaledTimeSinceStart = 0;
-        FrameCount = 0;
-        timeScale = 1f;
-    }
-
-    internal static void BeginFrame(double unscaledSeconds)
-    {
-        FrameCount++;
-        UnscaledDeltaTime = (float)unscaledSeconds;
-        DeltaTime = (float)(unscaledSeconds * timeScale);
-        UnscaledTimeSinceStart += unscaledSeconds;
-        TimeSinceStart += unscaledSeconds * timeScale;
-    }
+    private static FrameTime Current => SceneHost.Current?.FrameTime ?? stopped;
 }

@@ -4,11 +4,20 @@ namespace TorvaneMine.Platform.Engine;
 
 /// <summary>
 /// Placement of a scene object relative to its parent: position, scale and a rotation about z
-/// in degrees. World values are derived through the parent chain.
+/// in degrees. World values are derived through the parent chain and kept until this transform
+/// or one above it moves (a dirty flag that spreads down the tree).
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private float localRotation;
+    private bool dirty = true;
+    private Matrix4x4 toWorld;
+    private Matrix4x4 toLocal;
+    private float rotation;
+    private Vector3 lossyScale;
 
     internal Transform(SceneObject owner)
     {
@@ -19,12 +28,24 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => Move(ref localPosition, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => Move(ref localScale, value);
+    }
 
     /// <summary>Rotation about z in degrees; 0 is no rotation.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set => Move(ref localRotation, value);
+    }
 
     public int ChildCount => children.Count;
 
@@ -34,13 +55,47 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent?.TransformPoint(LocalPosition) ?? LocalPosition;
-        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+        get => ToWorld.Translation;
+        set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.ToLocal);
     }
 
-    public float Rotation => (Parent?.Rotation ?? 0f) + LocalRotation;
+    public float Rotation
+    {
+        get
+        {
+            Refresh();
+            return rotation;
+        }
+    }
 
-    public Vector3 LossyScale => Parent == null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return lossyScale;
+        }
+    }
+
+    /// <summary>Maps this object's local space to the world (row vectors: local times matrix).</summary>
+    internal ref readonly Matrix4x4 ToWorld
+    {
+        get
+        {
+            Refresh();
+            return ref toWorld;
+        }
+    }
+
+    /// <summary>Maps the world to this object's local space; a zero scale axis maps to 0.</summary>
+    internal ref readonly Matrix4x4 ToLocal
+    {
+        get
+        {
+            Refresh();
+            return ref toLocal;
+        }
+    }
 
     public void SetLocalX(float x) => LocalPosition = LocalPosition with { X = x };
 
@@ -84,36 +139,21 @@ public sealed class Transform
         if (parent != null)
         {
             parent.children.Add(this);
+            SceneObject.Scene.TreeChanged();
         }
         else
         {
             SceneObject.Scene.AddRoot(SceneObject);
         }
+        Invalidate();
         SceneObject.RefreshActiveState();
     }
 
     /// <summary>A point in this object's local space, in world space.</summary>
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var p = local * LocalScale;
-        if (LocalRotation != 0)
-        {
-            p = Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, LocalRotation * MathF.PI / 180f));
-        }
-        p += LocalPosition;
-        return Parent?.TransformPoint(p) ?? p;
-    }
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, ToWorld);
 
     /// <summary>A world point in this object's local space; a zero scale axis maps to 0.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        var p = (Parent?.InverseTransformPoint(world) ?? world) - LocalPosition;
-        if (LocalRotation != 0)
-        {
-            p = Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -LocalRotation * MathF.PI / 180f));
-        }
-        return new Vector3(Divide(p.X, LocalScale.X), Divide(p.Y, LocalScale.Y), Divide(p.Z, LocalScale.Z));
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, ToLocal);
 
     /// <summary>The child at a path of child names separated by "/", or none.</summary>
     public Transform? Find(string path)
@@ -136,12 +176,71 @@ public sealed class Transform
         {
             Parent.children.Remove(this);
             Parent = null;
+            SceneObject.Scene.TreeChanged();
         }
         else
         {
             SceneObject.Scene.RemoveRoot(SceneObject);
         }
+        Invalidate();
     }
 
-    private static float Divide(float value, float scale) => scale == 0 ? 0 : value / scale;
+    private void Move<T>(ref T local, T value) where T : IEquatable<T>
+    {
+        if (!local.Equals(value))
+        {
+            local = value;
+            Invalidate();
+        }
+    }
+
+    private static float Inverse(float scale) => scale == 0 ? 0 : 1 / scale;
+
+    // A dirty transform's children are all dirty too, so a clean one has clean parents and spreading stops early.
+    private void Invalidate()
+    {
+        if (dirty)
+        {
+            return;
+        }
+        dirty = true;
+        foreach (var child in children)
+        {
+            child.Invalidate();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+        // Scale, then turn about z, then move; the inverse undoes them in the opposite order.
+        var local = Matrix4x4.CreateScale(localScale);
+        var unscale = Matrix4x4.CreateScale(Inverse(localScale.X), Inverse(localScale.Y), Inverse(localScale.Z));
+        if (localRotation != 0)
+        {
+            var radians = localRotation * MathF.PI / 180f;
+            local *= Matrix4x4.CreateRotationZ(radians);
+            unscale = Matrix4x4.CreateRotationZ(-radians) * unscale;
+        }
+        local.Translation = localPosition;
+        var unlocal = Matrix4x4.CreateTranslation(-localPosition) * unscale;
+        if (Parent == null)
+        {
+            toWorld = local;
+            toLocal = unlocal;
+            rotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            toWorld = local * Parent.ToWorld;
+            toLocal = Parent.ToLocal * unlocal;
+            rotation = Parent.Rotation + localRotation;
+            lossyScale = Parent.LossyScale * localScale;
+        }
+        dirty = false;
+    }
 }

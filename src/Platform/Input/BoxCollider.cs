@@ -7,13 +7,19 @@ namespace TorvaneMine.Platform.Input;
 /// Makes its object take pointer input inside a box of its local space. Of several under the
 /// pointer, the highest <see cref="Depth"/> wins, then the one later in scene order.
 /// </summary>
-public sealed class BoxCollider : Component
+public sealed class BoxCollider : Component, IPointerTarget
 {
+    private int depth;
+
     public Vector2 Size { get; set; } = new(100, 100);
 
     public Vector2 Center { get; set; }
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set => SetOrderDepth(ref depth, value);
+    }
 
     public bool Contains(Vector2 canvasPoint)
     {

@@ -1,21 +1,21 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Input;
 
 /// <summary>
-/// Turns the frame's pointer state into press, release, click, long press, drag and wheel events
-/// for the topmost collider under the pointer, and the back key for the topmost taker. Topmost is the
-/// drawing order: panel, then collider depth, then widget depth, then scene order; a collider outside
-/// its panel's clip takes nothing.
+/// Turns the frame's pointer state into press, release, click, long press, drag and wheel events for
+/// the topmost pointer target under the pointer, and the back key for the topmost taker. Which target
+/// is topmost is the scene's order to say (<see cref="Scene.Order"/>), so what is drawn on top takes the touch.
 /// </summary>
-internal sealed class InputDispatcher
+internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
 {
     /// <summary>Canvas units the pointer may move before a press becomes a drag.</summary>
     public const float DragThreshold = 12f;
 
     public const double LongPressSeconds = 0.5;
+
+    private const string What = "input";
 
     private bool wasDown;
     private SceneObject? pressed;
@@ -26,130 +26,138 @@ internal sealed class InputDispatcher
     private bool longPressed;
     private Component? dragTaker;
 
+    private enum PointerEvent
+    {
+        Press,
+        Release,
+        Click,
+        LongPress,
+        DragStart,
+    }
+
     public void Dispatch(Scene scene, PointerState state, float pixelsPerUnit = 1)
     {
-        var now = Time.UnscaledTimeSinceStart;
+        var now = time.UnscaledTimeSinceStart;
         if (pressed != null && !pressed.ActiveInHierarchy)
         {
             pressed = null;
         }
         if (state.LeftDown && !wasDown)
         {
-            pressed = HitTest(scene, state.Position);
+            pressed = scene.Order.HitTest(scene, state.Position);
             pressPosition = state.Position;
             pressTime = now;
             dragging = false;
             longPressed = false;
             dragTaker = null;
-            Send(pressed, c => c.OnPress(true));
+            Send(pressed, PointerEvent.Press);
         }
         else if (state.LeftDown && pressed != null)
         {
             if (!dragging && Vector2.Distance(state.Position, pressPosition) > DragThreshold)
             {
                 dragging = true;
-                Send(pressed, c => c.OnDragStart());
+                Send(pressed, PointerEvent.DragStart);
             }
             if (dragging && state.Position != lastPosition)
             {
-                var delta = state.Position - lastPosition;
-                dragTaker = Bubble(pressed, c => c.OnDrag(delta)) ?? dragTaker;
+                dragTaker = BubbleDrag(pressed, state.Position - lastPosition) ?? dragTaker;
             }
             else if (!dragging && !longPressed && now - pressTime >= LongPressSeconds)
             {
                 longPressed = true;
-                Send(pressed, c => c.OnLongPress());
+                Send(pressed, PointerEvent.LongPress);
             }
         }
         else if (!state.LeftDown && wasDown && pressed != null)
         {
             var target = pressed;
             pressed = null;
-            Send(target, c => c.OnPress(false));
+            Send(target, PointerEvent.Release);
             if (dragTaker is { IsLive: true } taker)
             {
-                taker.Guard(taker.OnDragEnd, "input");
+                try
+                {
+                    ((IDragHandler)taker).OnDragEnd();
+                }
+                catch (Exception e)
+                {
+                    taker.LogFailure(What, e);
+                }
             }
             dragTaker = null;
-            if (!dragging && !longPressed && HitTest(scene, state.Position) == target)
+            if (!dragging && !longPressed && scene.Order.HitTest(scene, state.Position) == target)
             {
-                Send(target, c => c.OnClick());
+                Send(target, PointerEvent.Click);
             }
         }
-        PointerInput.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
+        pointer.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
         wasDown = state.LeftDown;
         lastPosition = state.Position;
 
         if (state.Wheel != 0)
         {
-            var wheel = state.Wheel;
-            Bubble(HitTest(scene, state.Position), c => c.OnScroll(wheel));
+            BubbleScroll(scene.Order.HitTest(scene, state.Position), state.Wheel);
         }
         if (state.BackPressed)
         {
-            var takers = scene.LiveComponents();
-            for (var i = takers.Count - 1; i >= 0; i--)
-            {
-                if (takers[i].IsLive && Ask(takers[i], c => c.OnBack()))
-                {
-                    break;
-                }
-            }
+            OfferBack(scene);
         }
     }
 
-    /// <summary>The object of the topmost live collider containing the point, or none.</summary>
-    public static SceneObject? HitTest(Scene scene, Vector2 point)
-    {
-        var panels = new Dictionary<UIPanel, int>();
-        BoxCollider? best = null;
-        (int, int, int, int, int) bestKey = default;
-        var live = scene.LiveComponents();
-        for (var i = 0; i < live.Count; i++)
-        {
-            var panel = UIPanel.Find(live[i].SceneObject);
-            if (panel != null)
-            {
-                panels.TryAdd(panel, panels.Count);
-            }
-            if (live[i] is not BoxCollider box || !box.Contains(point) || panel?.WorldClipRect() is { } clip && !clip.Contains(point.X, point.Y))
-            {
-                continue;
-            }
-            var (panelDepth, panelIndex) = UIDrawOrder.PanelKey(panel, panels);
-            var key = (panelDepth, panelIndex, box.Depth, box.GetComponent<UIWidget>()?.Depth ?? 0, i);
-            if (best == null || key.CompareTo(bestKey) > 0)
-            {
-                best = box;
-                bestKey = key;
-            }
-        }
-        return best?.SceneObject;
-    }
-
-    private static void Send(SceneObject? target, Action<Component> callback)
+    private static void Send(SceneObject? target, PointerEvent e)
     {
         if (target == null)
         {
             return;
         }
-        foreach (var c in target.Components.ToArray())
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (c.IsLive)
+            var c = components[i];
+            if (!c.IsLive || c is not IPointerHandler handler)
             {
-                c.Guard(() => callback(c), "input");
+                continue;
+            }
+            try
+            {
+                switch (e)
+                {
+                    case PointerEvent.Press:
+                        handler.OnPress(true);
+                        break;
+                    case PointerEvent.Release:
+                        handler.OnPress(false);
+                        break;
+                    case PointerEvent.Click:
+                        handler.OnClick();
+                        break;
+                    case PointerEvent.LongPress:
+                        handler.OnLongPress();
+                        break;
+                    default:
+                        handler.OnDragStart();
+                        break;
+                }
+            }
+            catch (Exception error)
+            {
+                c.LogFailure(What, error);
             }
         }
     }
 
-    /// <summary>Offers the event from the target up through its parents; the component that took it, or none.</summary>
-    private static Component? Bubble(SceneObject? target, Func<Component, bool> callback)
+    /// <summary>Offers the drag from the target up through its parents; the component that took it, or none.</summary>
+    private static Component? BubbleDrag(SceneObject? target, Vector2 delta)
     {
         for (var o = target; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components.ToArray())
+            var components = o.Components;
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
             {
-                if (c.IsLive && Ask(c, callback))
+                if (components[i] is { IsLive: true } c and IDragHandler handler && Ask(c, handler, delta, static (h, d) => h.OnDrag(d)))
                 {
                     return c;
                 }
@@ -158,10 +166,45 @@ internal sealed class InputDispatcher
         return null;
     }
 
-    private static bool Ask(Component c, Func<Component, bool> callback)
+    private static void BubbleScroll(SceneObject? target, float delta)
     {
-        var handled = false;
-        c.Guard(() => handled = callback(c), "input");
-        return handled;
+        for (var o = target; o != null; o = o.Parent)
+        {
+            var components = o.Components;
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
+            {
+                if (components[i] is { IsLive: true } c and IScrollHandler handler && Ask(c, handler, delta, static (h, d) => h.OnScroll(d)))
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    private static void OfferBack(Scene scene)
+    {
+        var takers = scene.Live<IBackHandler>().ToArray();
+        for (var i = takers.Length - 1; i >= 0; i--)
+        {
+            var c = (Component)takers[i];
+            if (c.IsLive && Ask(c, takers[i], 0, static (h, _) => h.OnBack()))
+            {
+                return;
+            }
+        }
+    }
+
+    private static bool Ask<THandler, TArgument>(Component c, THandler handler, TArgument argument, Func<THandler, TArgument, bool> question)
+    {
+        try
+        {
+            return question(handler, argument);
+        }
+        catch (Exception e)
+        {
+            c.LogFailure(What, e);
+            return false;
+        }
     }
 }

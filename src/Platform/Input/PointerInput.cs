@@ -1,44 +1,26 @@
 using System.Numerics;
+using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Input;
 
-/// <summary>
-/// The pointer as the last frame saw it, for code that asks rather than being told: whether the primary
-/// button is held, where the last touch was, and how far the current or last press has dragged.
-/// Kept by the host's input dispatch; reset with the host.
-/// </summary>
+/// <summary>The pointer of the current host (<see cref="SceneHost.Current"/>); at rest when no host runs.</summary>
 public static class PointerInput
 {
-    public static bool PrimaryDown { get; private set; }
+    private static readonly PointerInputState still = new();
+
+    public static bool PrimaryDown => Current.PrimaryDown;
 
     /// <summary>Touches on the screen: the mouse counts as one while its button is held.</summary>
-    public static int TouchCount => PrimaryDown ? 1 : 0;
+    public static int TouchCount => Current.TouchCount;
 
     /// <summary>Where the pointer last pressed or moved while pressed, in canvas units.</summary>
-    public static Vector2 LastTouchPosition { get; private set; }
+    public static Vector2 LastTouchPosition => Current.LastTouchPosition;
 
     /// <summary>Movement since the press began (or of the press that ended last), in canvas units.</summary>
-    public static Vector2 TotalDelta { get; private set; }
+    public static Vector2 TotalDelta => Current.TotalDelta;
 
     /// <summary><see cref="TotalDelta"/> in window pixels, y down as the screen counts.</summary>
-    public static Vector2 TotalDeltaPixels { get; private set; }
+    public static Vector2 TotalDeltaPixels => Current.TotalDeltaPixels;
 
-    public static void Reset()
-    {
-        PrimaryDown = false;
-        LastTouchPosition = Vector2.Zero;
-        TotalDelta = Vector2.Zero;
-        TotalDeltaPixels = Vector2.Zero;
-    }
-
-    internal static void Record(bool down, Vector2 position, Vector2 pressPosition, float pixelsPerUnit)
-    {
-        PrimaryDown = down;
-        if (down)
-        {
-            LastTouchPosition = position;
-            TotalDelta = position - pressPosition;
-            TotalDeltaPixels = new Vector2(TotalDelta.X, -TotalDelta.Y) * pixelsPerUnit;
-        }
-    }
+    private static PointerInputState Current => SceneHost.Current?.Pointer ?? still;
 }

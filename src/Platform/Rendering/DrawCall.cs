@@ -6,4 +6,4 @@ namespace TorvaneMine.Platform.Rendering;
 /// One recorded drawing operation with the clip in force; fields that an operation does not use stay default.
 /// A texture call names its sprite in <see cref="Text"/>; a shaded text keeps its foot colour in <see cref="Bottom"/>.
 /// </summary>
-public sealed record DrawCall(string Kind, Rgba Color, CanvasRect Rect = default, Vector2 From = default, Vector2 To = default, float Size = 0, string? Text = null, CanvasRect? Clip = null, Rgba? Bottom = null, float Rotation = 0);
+public readonly record struct DrawCall(string Kind, Rgba Color, CanvasRect Rect = default, Vector2 From = default, Vector2 To = default, float Size = 0, string? Text = null, CanvasRect? Clip = null, Rgba? Bottom = null, float Rotation = 0);

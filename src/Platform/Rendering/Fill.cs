@@ -24,6 +24,9 @@ public readonly struct Fill
 
     public static implicit operator Fill(Rgba colour) => Solid(colour);
 
+    /// <summary>True when the colour changes along a row, so it is worked out per pixel rather than per row.</summary>
+    internal bool VariesAlongRows => direction == GradientDirection.Horizontal;
+
     internal Rgba At(float x, float y, float left, float top, float right, float bottom) => direction switch
     {
         GradientDirection.Vertical => from.Lerp(to, bottom > top ? (y - top) / (bottom - top) : 0f),

@@ -11,6 +11,9 @@ public interface IRenderer
 {
     CanvasViewport Viewport { get; }
 
+    /// <summary>The painted sprites <see cref="GetSprite"/> draws from, and their catalogue.</summary>
+    SpriteAtlas Atlas { get; }
+
     void BeginFrame(CanvasViewport viewport);
     void EndFrame();
     void Clear(Rgba color);

@@ -20,11 +20,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly SpriteTextureCache<ITexture> sprites;
 
     /// <param name="fontPath">A TTF or OTF file, or none for raylib's built-in font.</param>
-    /// <param name="atlas">Where sprite pixels come from; by default the game's painted atlas.</param>
+    /// <param name="atlas">Where sprite pixels come from; by default an empty one, so every sprite is a placeholder.</param>
     public RaylibRenderer(string? fontPath, SpriteAtlas? atlas = null)
     {
+        Atlas = atlas ?? new SpriteAtlas(new SpriteCatalog(), Log.Warning);
         sprites = new SpriteTextureCache<ITexture>(
-            atlas ?? new SpriteAtlas(Log.Warning),
+            Atlas,
             new SpriteUploader(image => CreateTexture(image.Width, image.Height, SpriteUploader.PixelsOf(image))));
         if (fontPath != null)
         {
@@ -44,6 +45,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     public CanvasViewport Viewport { get; private set; } = new(540, 960);
+
+    public SpriteAtlas Atlas { get; }
 
     public void BeginFrame(CanvasViewport viewport)
     {

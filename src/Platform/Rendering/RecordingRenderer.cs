@@ -11,12 +11,16 @@ public sealed class RecordingRenderer : IRenderer
     private readonly Stack<CanvasRect> clips = new();
     private readonly SpriteTextureCache<ITexture> sprites;
 
+    /// <param name="atlas">Where sprite pixels come from; by default an empty one, so every sprite is a placeholder.</param>
     public RecordingRenderer(SpriteAtlas? atlas = null)
     {
-        sprites = new SpriteTextureCache<ITexture>(atlas ?? new SpriteAtlas(Log.Warning), new SpriteUploader(image => new RecordedTexture(image.Width, image.Height, image.Name)));
+        Atlas = atlas ?? new SpriteAtlas(new SpriteCatalog(), Log.Warning);
+        sprites = new SpriteTextureCache<ITexture>(Atlas, new SpriteUploader(image => new RecordedTexture(image.Width, image.Height, image.Name)));
     }
 
     public CanvasViewport Viewport { get; private set; } = new(540, 960);
+
+    public SpriteAtlas Atlas { get; }
 
     public IReadOnlyList<DrawCall> Calls => calls;
 

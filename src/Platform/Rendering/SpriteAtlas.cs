@@ -1,8 +1,8 @@
 namespace TorvaneMine.Platform.Rendering;
 
 /// <summary>
-/// Paints catalogue sprites on first use and keeps their pixels. An unknown name gets a magenta and
-/// black checker, so it shows on screen, and is reported once rather than every frame.
+/// Paints the sprites of its catalogue on first use and keeps their pixels. An unknown name gets a magenta
+/// and black checker, so it shows on screen, and is reported once rather than every frame.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -11,20 +11,21 @@ public sealed class SpriteAtlas
     private readonly Dictionary<string, SpriteImage> painted = new(StringComparer.Ordinal);
     private readonly Action<string> log;
 
-    public SpriteAtlas(Action<string>? log = null)
+    public SpriteAtlas(SpriteCatalog catalog, Action<string>? log = null)
     {
+        Catalog = catalog;
         this.log = log ?? (message => Console.Error.WriteLine(message));
     }
 
-    /// <summary>True when the catalogue has a painter for the name.</summary>
-    public static bool Has(string name) => SpriteCatalog.TryGet(name, out _);
+    /// <summary>The names and painters this atlas paints from.</summary>
+    public SpriteCatalog Catalog { get; }
 
     public SpriteImage Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (painted.TryGetValue(name, out var image))
             return image;
-        image = SpriteCatalog.TryGet(name, out var recipe) ? Paint(name, recipe) : Placeholder(name);
+        image = Catalog.TryGet(name, out var recipe) ? Paint(name, recipe) : Placeholder(name);
         painted.Add(name, image);
         return image;
     }

@@ -11,7 +11,7 @@ namespace TorvaneMine.Platform.Sdk;
 /// The simulated ad on screen: a panel above every other that covers the window and takes every
 /// touch, counts down, grants the reward when the count runs out, and closes from its close button.
 /// </summary>
-public sealed class SimulatedAdScreen : Component
+public sealed class SimulatedAdScreen : Component, IBackHandler
 {
     public const string ObjectName = "SimulatedAd";
 
@@ -40,8 +40,8 @@ public sealed class SimulatedAdScreen : Component
         blocker.Size = new Vector2(CanvasViewport.CanvasWidth * 4, CanvasViewport.CanvasHeight * 4);
         blocker.Depth = int.MaxValue - 1;
 
-        Sprite(root, "Backdrop", "ui_white", Vector2.Zero, new Vector2(CanvasViewport.CanvasWidth * 4, CanvasViewport.CanvasHeight * 4), new Rgba(12, 14, 22, 250), 0);
-        Sprite(root, "Frame", "ui_popup_frame", Vector2.Zero, new Vector2(600, 720), Rgba.White, 1).Type = SpriteType.Sliced;
+        Shape(root, "Backdrop", ShapeKind.Box, Vector2.Zero, new Vector2(CanvasViewport.CanvasWidth * 4, CanvasViewport.CanvasHeight * 4), new Rgba(12, 14, 22, 250), 0);
+        Shape(root, "Frame", ShapeKind.Frame, Vector2.Zero, new Vector2(600, 720), new Rgba(46, 52, 70), 1);
         Label(root, "Title", "Simulated ad", new Vector2(0, 220), 56, Rgba.White);
         Label(root, "Note", "No network is used", new Vector2(0, -260), 28, new Rgba(220, 224, 232));
 
@@ -52,8 +52,8 @@ public sealed class SimulatedAdScreen : Component
         screen.countdown = Label(root, "Countdown", "", Vector2.Zero, 44, new Rgba(255, 210, 0));
         screen.ShowCountdown();
 
-        var button = Sprite(root, "Close", "ui_button_close", new Vector2(CloseButtonRect.X + CloseButtonRect.Width / 2, CloseButtonRect.Y + CloseButtonRect.Height / 2),
-            new Vector2(CloseButtonRect.Width, CloseButtonRect.Height), Rgba.White, 3).SceneObject;
+        var button = Shape(root, "Close", ShapeKind.CloseButton, new Vector2(CloseButtonRect.X + CloseButtonRect.Width / 2, CloseButtonRect.Y + CloseButtonRect.Height / 2),
+            new Vector2(CloseButtonRect.Width, CloseButtonRect.Height), new Rgba(214, 64, 52), 3).SceneObject;
         var collider = button.AddComponent<BoxCollider>();
         collider.Size = new Vector2(CloseButtonRect.Width, CloseButtonRect.Height);
         collider.Depth = int.MaxValue;
@@ -95,7 +95,7 @@ public sealed class SimulatedAdScreen : Component
     }
 
     // The ad owns the back key while it is up.
-    protected internal override bool OnBack() => true;
+    bool IBackHandler.OnBack() => true;
 
     private void ShowCountdown()
     {
@@ -105,10 +105,10 @@ public sealed class SimulatedAdScreen : Component
         }
     }
 
-    private static UISprite Sprite(SceneObject parent, string name, string sprite, Vector2 position, Vector2 size, Rgba color, int depth)
+    private static ShapeWidget Shape(SceneObject parent, string name, ShapeKind kind, Vector2 position, Vector2 size, Rgba color, int depth)
     {
-        var widget = Child<UISprite>(parent, name, position);
-        widget.SpriteName = sprite;
+        var widget = Child<ShapeWidget>(parent, name, position);
+        widget.Kind = kind;
         widget.Color = color;
         (widget.Width, widget.Height) = ((int)size.X, (int)size.Y);
         widget.Depth = depth;
@@ -132,5 +132,44 @@ public sealed class SimulatedAdScreen : Component
         child.Transform.SetParent(parent.Transform);
         child.Transform.LocalPosition = new Vector3(position, 0);
         return child.AddComponent<T>();
+    }
+
+    private enum ShapeKind
+    {
+        Box,
+        Frame,
+        CloseButton,
+    }
+
+    // Drawn from plain shapes: the stand-in has no art of its own and borrows none of the game's.
+    private sealed class ShapeWidget : UIWidget
+    {
+        public ShapeKind Kind { get; set; }
+
+        protected override void DrawContent(IRenderer renderer, float alpha)
+        {
+            var (center, size, _) = DrawPlacement();
+            var rect = CanvasRect.FromCenter(center.X, center.Y, size.X, size.Y);
+            var colour = Faded(Color, alpha);
+            switch (Kind)
+            {
+                case ShapeKind.Frame:
+                    renderer.FillRect(rect, colour);
+                    renderer.OutlineRect(rect, 6, Faded(new Rgba(230, 232, 240), alpha));
+                    break;
+                case ShapeKind.CloseButton:
+                    var radius = Math.Min(size.X, size.Y) / 2;
+                    var arm = radius * 0.45f;
+                    var white = Faded(Rgba.White, alpha);
+                    renderer.FillCircle(center, radius, colour);
+                    renderer.OutlineCircle(center, radius, white);
+                    renderer.Line(center + new Vector2(-arm, -arm), center + new Vector2(arm, arm), 6, white);
+                    renderer.Line(center + new Vector2(-arm, arm), center + new Vector2(arm, -arm), 6, white);
+                    break;
+                default:
+                    renderer.FillRect(rect, colour);
+                    break;
+            }
+        }
     }
 }

@@ -1,4 +1,5 @@
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 
 namespace TorvaneMine.Platform.Widgets;
 
@@ -6,7 +7,7 @@ namespace TorvaneMine.Platform.Widgets;
 /// A clickable button: runs its click delegate while enabled and swaps its target sprite between the
 /// normal, pressed and disabled looks. A disabled button ignores clicks.
 /// </summary>
-public sealed class UIButton : Component
+public sealed class UIButton : Component, IPointerHandler
 {
     private bool isEnabled = true;
     private bool pressed;
@@ -39,13 +40,13 @@ public sealed class UIButton : Component
         ApplyLook();
     }
 
-    protected internal override void OnPress(bool down)
+    void IPointerHandler.OnPress(bool down)
     {
         pressed = down && isEnabled;
         ApplyLook();
     }
 
-    protected internal override void OnClick()
+    void IPointerHandler.OnClick()
     {
         if (isEnabled)
         {

@@ -1,9 +1,10 @@
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 
 namespace TorvaneMine.Platform.Widgets;
 
 /// <summary>Hands the pointer events of its object's collider to delegates set by the screens.</summary>
-public sealed class UIEventTrigger : Component
+public sealed class UIEventTrigger : Component, IPointerHandler
 {
     public Action? OnPressEvent { get; set; }
 
@@ -18,7 +19,7 @@ public sealed class UIEventTrigger : Component
     /// <summary>Runs the release delegates as if the press had ended.</summary>
     public void FireRelease() => OnReleaseEvent?.Invoke();
 
-    protected internal override void OnPress(bool pressed)
+    void IPointerHandler.OnPress(bool pressed)
     {
         if (pressed)
         {
@@ -30,9 +31,9 @@ public sealed class UIEventTrigger : Component
         }
     }
 
-    protected internal override void OnClick() => OnClickEvent?.Invoke();
+    void IPointerHandler.OnClick() => OnClickEvent?.Invoke();
 
-    protected internal override void OnLongPress() => OnLongPressEvent?.Invoke();
+    void IPointerHandler.OnLongPress() => OnLongPressEvent?.Invoke();
 
-    protected internal override void OnDragStart() => OnDragStartEvent?.Invoke();
+    void IPointerHandler.OnDragStart() => OnDragStartEvent?.Invoke();
 }

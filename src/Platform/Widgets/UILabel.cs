@@ -11,8 +11,25 @@ namespace TorvaneMine.Platform.Widgets;
 /// </summary>
 public class UILabel : UIWidget
 {
+    // Per effect style: which way each copy lies, as multiples of the effect distance, and how far it sinks further.
+    private static readonly EffectCopy[][] EffectPatterns =
+    [
+        [],
+        [new(1, -1)],
+        [new(1, -1), new(-1, 1), new(1, 1), new(-1, -1)],
+        [new(1, -1), new(-1, 1), new(1, 1), new(-1, -1), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)],
+        [
+            new(1, -1, 1), new(1, -1, 2), new(-1, 1), new(1, 1), new(-1, -1, 1),
+            new(-1, -1, 2), new(-1, 0), new(1, 0), new(0, 1), new(0, -1, 2),
+        ],
+    ];
+
     private string text = string.Empty;
     private float fontSize = 28;
+    private IReadOnlyList<LabelLine>? laidOut;
+    private LayoutKey laidOutFor;
+    private float[]? advances;
+    private float advancesSize;
 
     /// <summary>The text with its markup, as set.</summary>
     public string Text
@@ -51,56 +68,29 @@ public class UILabel : UIWidget
     /// <summary>The offsets of the effect copies, in drawing order (the first lies lowest).</summary>
     public static Vector2[] EffectOffsets(LabelEffect style, Vector2 distance)
     {
-        var (x, y) = (distance.X, distance.Y);
-        return style switch
+        var pattern = EffectPattern(style);
+        var offsets = new Vector2[pattern.Length];
+        for (var i = 0; i < pattern.Length; i++)
         {
-            LabelEffect.Shadow => [new(x, -y)],
-            LabelEffect.Outline => [new(x, -y), new(-x, y), new(x, y), new(-x, -y)],
-            LabelEffect.Outline8 => [new(x, -y), new(-x, y), new(x, y), new(-x, -y), new(-x, 0), new(x, 0), new(0, y), new(0, -y)],
-            LabelEffect.ZuStyle =>
-            [
-                new(x, -(y + 1)), new(x, -(y + 2)), new(-x, y), new(x, y), new(-x, -(y + 1)),
-                new(-x, -(y + 2)), new(-x, 0), new(x, 0), new(0, y), new(0, -(y + 2)),
-            ],
-            _ => [],
-        };
+            offsets[i] = pattern[i].At(distance);
+        }
+        return offsets;
     }
 
     /// <summary>Sizes the label to its text: both sides when resizing freely, the height when wrapping.</summary>
-    public void UpdateSize(IRenderer measure)
-    {
-        var lines = Layout(measure);
-        var lineHeight = FontSize + SpacingY;
-        if (Overflow == LabelOverflow.ResizeFreely)
-        {
-            Width = (int)MathF.Ceiling(lines.Count == 0 ? 0 : lines.Max(l => l.Width));
-        }
-        Height = (int)MathF.Ceiling(Math.Max(1, lines.Count) * lineHeight - SpacingY);
-    }
+    public void UpdateSize(IRenderer measure) => ApplySize(Layout(measure));
 
-    /// <summary>The lines as drawn: each a list of coloured pieces and the line's width.</summary>
+    /// <summary>The lines as drawn: each a list of coloured pieces and the line's width. Kept until the text, size or wrap changes.</summary>
     public IReadOnlyList<LabelLine> Layout(IRenderer measure)
     {
-        var chars = new StringBuilder();
-        var colours = new List<Rgba?>();
-        foreach (var run in LabelMarkup.Parse(text))
+        var key = new LayoutKey(text, FontSize, Overflow, Overflow == LabelOverflow.ResizeHeight ? Width : 0, measure, measure.Viewport.Scale);
+        if (laidOut == null || key != laidOutFor)
         {
-            chars.Append(run.Text);
-            Rgba? colour = run.Colour is { } c ? new Rgba(c.R, c.G, c.B, c.A) : null;
-            colours.AddRange(Enumerable.Repeat(colour, run.Text.Length));
+            laidOut = LayOut(measure);
+            laidOutFor = key;
+            advances = null;
         }
-        var plain = chars.ToString();
-        var lines = new List<LabelLine>();
-        var start = 0;
-        foreach (var paragraph in plain.Split('\n'))
-        {
-            foreach (var (from, length) in Wrap(paragraph, measure))
-            {
-                lines.Add(MakeLine(plain, colours, start + from, length, measure));
-            }
-            start += paragraph.Length + 1;
-        }
-        return lines;
+        return laidOut;
     }
 
     protected override void DrawContent(IRenderer renderer, float alpha)
@@ -109,21 +99,24 @@ public class UILabel : UIWidget
         {
             return;
         }
-        UpdateSize(renderer);
         var lines = Layout(renderer);
+        ApplySize(lines);
         var (center, size, _) = DrawPlacement();
-        var scale = Transform.LossyScale.Y;
-        var fontSize = FontSize * Math.Abs(scale);
-        var lineHeight = (FontSize + SpacingY) * Math.Abs(scale);
+        var scale = Transform.LossyScale;
+        var fontSize = FontSize * Math.Abs(scale.Y);
+        var lineHeight = (FontSize + SpacingY) * Math.Abs(scale.Y);
         var top = center.Y + size.Y / 2;
         var left = center.X - size.X / 2;
-        var offsets = EffectOffsets(EffectStyle, EffectDistance * Math.Abs(scale));
+        var pattern = EffectPattern(EffectStyle);
+        var distance = EffectDistance * Math.Abs(scale.Y);
         var effect = Faded(EffectColor, alpha * EffectColor.A / 255f);
+        var widths = PieceWidths(lines, renderer, fontSize);
 
+        var piece = 0;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var lineWidth = line.Width * Math.Abs(Transform.LossyScale.X);
+            var lineWidth = line.Width * Math.Abs(scale.X);
             var x = Alignment switch
             {
                 LabelAlignment.Left => left,
@@ -131,27 +124,30 @@ public class UILabel : UIWidget
                 _ => left + (size.X - lineWidth) / 2,
             };
             var origin = new Vector2(x, top - i * lineHeight);
-            var whole = string.Concat(line.Pieces.Select(p => p.Text));
-            foreach (var offset in offsets)
+            foreach (var copy in pattern)
             {
-                renderer.Text(whole, origin + offset, fontSize, effect);
+                renderer.Text(line.Text, origin + copy.At(distance), fontSize, effect);
             }
             var at = origin;
-            foreach (var piece in line.Pieces)
+            for (var p = 0; p < line.Pieces.Count; p++)
             {
-                var colour = Faded(piece.Colour ?? Color, alpha);
+                var run = line.Pieces[p];
+                var colour = Faded(run.Colour ?? Color, alpha);
                 if (ApplyGradient)
                 {
-                    renderer.Text(piece.Text, at, fontSize, Multiply(colour, GradientTop), Multiply(colour, GradientBottom));
+                    renderer.Text(run.Text, at, fontSize, Multiply(colour, GradientTop), Multiply(colour, GradientBottom));
                 }
                 else
                 {
-                    renderer.Text(piece.Text, at, fontSize, colour);
+                    renderer.Text(run.Text, at, fontSize, colour);
                 }
-                at.X += renderer.MeasureText(piece.Text, fontSize).X;
+                at.X += widths[piece++];
             }
         }
     }
+
+    private static EffectCopy[] EffectPattern(LabelEffect style) =>
+        (uint)style < (uint)EffectPatterns.Length ? EffectPatterns[(int)style] : [];
 
     private static Rgba Multiply(Rgba a, Rgba b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
@@ -184,6 +180,65 @@ public class UILabel : UIWidget
         yield return (lineStart, paragraph.Length - lineStart);
     }
 
+    private IReadOnlyList<LabelLine> LayOut(IRenderer measure)
+    {
+        var chars = new StringBuilder();
+        var colours = new List<Rgba?>();
+        foreach (var run in LabelMarkup.Parse(text))
+        {
+            chars.Append(run.Text);
+            Rgba? colour = run.Colour is { } c ? new Rgba(c.R, c.G, c.B, c.A) : null;
+            colours.AddRange(Enumerable.Repeat(colour, run.Text.Length));
+        }
+        var plain = chars.ToString();
+        var lines = new List<LabelLine>();
+        var start = 0;
+        foreach (var paragraph in plain.Split('\n'))
+        {
+            foreach (var (from, length) in Wrap(paragraph, measure))
+            {
+                lines.Add(MakeLine(plain, colours, start + from, length, measure));
+            }
+            start += paragraph.Length + 1;
+        }
+        return lines;
+    }
+
+    private void ApplySize(IReadOnlyList<LabelLine> lines)
+    {
+        var lineHeight = FontSize + SpacingY;
+        if (Overflow == LabelOverflow.ResizeFreely)
+        {
+            var widest = 0f;
+            for (var i = 0; i < lines.Count; i++)
+            {
+                widest = Math.Max(widest, lines[i].Width);
+            }
+            Width = (int)MathF.Ceiling(widest);
+        }
+        Height = (int)MathF.Ceiling(Math.Max(1, lines.Count) * lineHeight - SpacingY);
+    }
+
+    // The drawn width of every piece, in line order, measured again only when the layout or the drawn size changes.
+    private float[] PieceWidths(IReadOnlyList<LabelLine> lines, IRenderer measure, float size)
+    {
+        if (advances != null && advancesSize == size)
+        {
+            return advances;
+        }
+        var widths = new List<float>();
+        foreach (var line in lines)
+        {
+            foreach (var piece in line.Pieces)
+            {
+                widths.Add(measure.MeasureText(piece.Text, size).X);
+            }
+        }
+        advances = [.. widths];
+        advancesSize = size;
+        return advances;
+    }
+
     private LabelLine MakeLine(string plain, List<Rgba?> colours, int from, int length, IRenderer measure)
     {
         var pieces = new List<LabelPiece>();
@@ -200,5 +255,13 @@ public class UILabel : UIWidget
         }
         var line = plain.Substring(from, length);
         return new LabelLine(pieces, line.Length == 0 ? 0 : measure.MeasureText(line, FontSize).X);
+    }
+
+    private readonly record struct LayoutKey(string Text, float FontSize, LabelOverflow Overflow, int WrapWidth, IRenderer Measure, float Scale);
+
+    /// <summary>One effect copy: its direction in units of the effect distance, and how much further down it sinks.</summary>
+    private readonly record struct EffectCopy(sbyte X, sbyte Y, sbyte Sink = 0)
+    {
+        public Vector2 At(Vector2 distance) => new(X * distance.X, Y * (distance.Y + Sink));
     }
 }

@@ -12,7 +12,13 @@ namespace TorvaneMine.Platform.Widgets;
 /// </summary>
 public sealed class UIPanel : UIRect
 {
-    public int Depth { get; set; }
+    private int depth;
+
+    public int Depth
+    {
+        get => depth;
+        set => SetOrderDepth(ref depth, value);
+    }
 
     public PanelClipping Clipping { get; set; }
 
@@ -106,14 +112,13 @@ public sealed class UIPanel : UIRect
     public CanvasRect? WorldClipRect()
     {
         CanvasRect? clip = null;
-        for (var p = this; p != null; p = p.SceneObject.Parent is { } parent ? Find(parent) : null)
+        for (var p = this; p != null; p = p.PanelAbove)
         {
             if (p.Clipping == PanelClipping.None)
             {
                 continue;
             }
-            var box = Bounds2.Around(p.WorldCorners.Select(c => new Vector2(c.X, c.Y)));
-            var rect = new CanvasRect(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y);
+            var rect = p.WorldClipBox();
             clip = clip is { } inner ? inner.Intersect(rect) : rect;
         }
         return clip;
@@ -153,6 +158,23 @@ public sealed class UIPanel : UIRect
             offset.Y -= max.Y - areaMax.Y;
         }
         return offset;
+    }
+
+    // The box around the clip region's world corners, as WorldCorners gives them, without making the array.
+    private CanvasRect WorldClipBox()
+    {
+        var r = FinalClipRegion;
+        float l = r.X - r.Z / 2, b = r.Y - r.W / 2, rt = r.X + r.Z / 2, t = r.Y + r.W / 2;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        Span<Vector3> corners = [new(l, b, 0), new(l, t, 0), new(rt, t, 0), new(rt, b, 0)];
+        foreach (var corner in corners)
+        {
+            var p = Transform.TransformPoint(corner);
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return new CanvasRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private Vector2 ToLocal(Vector3 world)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 
 namespace TorvaneMine.Platform.Widgets;
 
@@ -7,7 +8,7 @@ namespace TorvaneMine.Platform.Widgets;
 /// Moves the content of the clipping panel on its object by drag and wheel, keeps it within the content
 /// bounds, and glides on after release. Switching the component off stops it taking drags and wheel turns.
 /// </summary>
-public sealed class UIScrollView : Component
+public sealed class UIScrollView : Component, IDragHandler, IScrollHandler
 {
     private const float SpringStrength = 13f;
     private const float MomentumDampening = 6f;
@@ -92,7 +93,7 @@ public sealed class UIScrollView : Component
         return true;
     }
 
-    protected internal override bool OnDrag(Vector2 delta)
+    bool IDragHandler.OnDrag(Vector2 delta)
     {
         if (!dragging)
         {
@@ -115,7 +116,7 @@ public sealed class UIScrollView : Component
         return true;
     }
 
-    protected internal override void OnDragEnd()
+    void IDragHandler.OnDragEnd()
     {
         dragging = false;
         momentum = DragEffect == ScrollDragEffect.None ? Vector2.Zero : velocity;
@@ -126,7 +127,7 @@ public sealed class UIScrollView : Component
         }
     }
 
-    protected internal override bool OnScroll(float delta)
+    bool IScrollHandler.OnScroll(float delta)
     {
         StopMotion();
         var step = delta * ScrollWheelFactor;

@@ -6,6 +6,8 @@ namespace TorvaneMine.Platform.Widgets;
 /// <summary>A picture from the sprite atlas, tinted by its colour. Without a name it draws nothing.</summary>
 public class UISprite : UIWidget
 {
+    private SpriteLookup sprite;
+
     /// <summary>The atlas the name belongs to, as the art configurations name it; every name lives in one painted atlas.</summary>
     public string? Atlas { get; set; }
 
@@ -16,7 +18,7 @@ public class UISprite : UIWidget
     /// <summary>Sizes the widget to the sprite's pixel size in the atlas (one pixel per canvas unit).</summary>
     public override void MakePixelPerfect()
     {
-        if (!string.IsNullOrEmpty(SpriteName) && SpriteCatalog.TryGet(SpriteName, out var recipe))
+        if (!string.IsNullOrEmpty(SpriteName) && SceneObject.Scene.Host.Renderer.Atlas.Catalog.TryGet(SpriteName, out var recipe))
         {
             Width = recipe.Width;
             Height = recipe.Height;
@@ -29,7 +31,7 @@ public class UISprite : UIWidget
         {
             return;
         }
-        var (image, texture) = renderer.GetSprite(SpriteName);
+        var (image, texture) = sprite.Get(renderer, SpriteName);
         var tint = Faded(Color, alpha);
         var (center, size, rotation) = DrawPlacement();
         if (Type == SpriteType.Sliced && image.Border != SpriteBorder.None && rotation == 0)
@@ -51,10 +53,10 @@ public class UISprite : UIWidget
         var b = image.Border;
         var fitX = Math.Min(1f, dest.Width / Math.Max(1, b.Left + b.Right));
         var fitY = Math.Min(1f, dest.Height / Math.Max(1, b.Top + b.Bottom));
-        float[] srcX = [0, b.Left, image.Width - b.Right, image.Width];
-        float[] srcY = [0, b.Top, image.Height - b.Bottom, image.Height];
-        float[] dstX = [dest.Left, dest.Left + b.Left * fitX, dest.Right - b.Right * fitX, dest.Right];
-        float[] dstY = [dest.Top, dest.Top - b.Top * fitY, dest.Bottom + b.Bottom * fitY, dest.Bottom];
+        Span<float> srcX = [0, b.Left, image.Width - b.Right, image.Width];
+        Span<float> srcY = [0, b.Top, image.Height - b.Bottom, image.Height];
+        Span<float> dstX = [dest.Left, dest.Left + b.Left * fitX, dest.Right - b.Right * fitX, dest.Right];
+        Span<float> dstY = [dest.Top, dest.Top - b.Top * fitY, dest.Bottom + b.Bottom * fitY, dest.Bottom];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)

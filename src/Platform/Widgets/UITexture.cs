@@ -10,6 +10,8 @@ namespace TorvaneMine.Platform.Widgets;
 /// </summary>
 public class UITexture : UIWidget
 {
+    private SpriteLookup sprite;
+
     /// <summary>The name of the painted texture, as the art configurations name it.</summary>
     public string? MainTexture { get; set; }
 
@@ -22,7 +24,7 @@ public class UITexture : UIWidget
         {
             return;
         }
-        var (image, texture) = renderer.GetSprite(MainTexture);
+        var (image, texture) = sprite.Get(renderer, MainTexture);
         var (center, size, rotation) = DrawPlacement();
         var u = UVRect.X + DrawRegion.X * UVRect.Z;
         var v = UVRect.Y + DrawRegion.Y * UVRect.W;

@@ -8,14 +8,19 @@ namespace TorvaneMine.Platform.Widgets;
 /// A rectangle of the UI: size, pivot, colour and depth. Depth orders drawing within a panel (higher on
 /// top). A plain widget draws nothing; it serves as a box to measure, as bounds and culling targets do.
 /// </summary>
-public class UIWidget : UIRect
+public class UIWidget : UIRect, IDrawHandler
 {
     private int width = 100;
     private int height = 100;
+    private int depth;
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set => SetOrderDepth(ref depth, value);
+    }
 
     public int Width
     {
@@ -59,14 +64,14 @@ public class UIWidget : UIRect
     public Vector3[] WorldCorners => [.. LocalCorners.Select(Transform.TransformPoint)];
 
     /// <summary>The nearest panel at or above this widget's object, or none.</summary>
-    public UIPanel? Panel => UIPanel.Find(SceneObject);
+    public UIPanel? Panel => NearestPanel;
 
     /// <summary>Makes the widget's size its natural one (a sprite's atlas size, a label's printed size).</summary>
     public virtual void MakePixelPerfect()
     {
     }
 
-    protected internal sealed override void OnDraw(IRenderer renderer)
+    void IDrawHandler.OnDraw(IRenderer renderer)
     {
         var alpha = FinalAlpha * (Color.A / 255f);
         if (alpha > 0.002f)

@@ -9,12 +9,13 @@ public sealed class CoroutineTaskManagerTests : IDisposable
 {
     private readonly HeadlessHost host;
     private readonly List<string> logged = [];
+    private readonly IDisposable logCapture;
     private int ran;
 
     public CoroutineTaskManagerTests()
     {
         CoroutineTaskManager.Singleton = null;
-        Log.Sink = (_, m) => logged.Add(m);
+        logCapture = Log.Capture((_, m) => logged.Add(m));
         host = new HeadlessHost(BuildScene);
     }
 
@@ -22,7 +23,7 @@ public sealed class CoroutineTaskManagerTests : IDisposable
     {
         host.Dispose();
         CoroutineTaskManager.Singleton = null;
-        Log.Reset();
+        logCapture.Dispose();
     }
 
     [Fact]

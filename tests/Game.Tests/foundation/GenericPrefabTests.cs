@@ -4,7 +4,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class GenericPrefabTests : IDisposable
 {
     private const string SlotPath = "Test/GenericPrefab/TestSlot";
@@ -26,12 +25,7 @@ public sealed class GenericPrefabTests : IDisposable
         TemplateRegistry.Register(BarePath, _ => { });
     }
 
-    public void Dispose()
-    {
-        TemplateRegistry.Unregister(SlotPath);
-        TemplateRegistry.Unregister(BarePath);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Every_attributed_game_class_names_the_path_of_its_row_and_every_listed_class_carries_one()

@@ -137,8 +137,7 @@ public sealed class TaskSchedulerTests : IDisposable
     public void A_failing_callback_is_contained_logged_and_its_due_time_still_advances()
     {
         var logged = new List<string>();
-        Log.Sink = (_, m) => logged.Add(m);
-        try
+        using (Log.Capture((_, m) => logged.Add(m)))
         {
             var failures = 0;
             var otherRuns = 0;
@@ -157,10 +156,6 @@ public sealed class TaskSchedulerTests : IDisposable
             var line = Assert.Single(logged);
             Assert.StartsWith($"Scheduled task {failing} failed", line);
             Assert.Contains("boom", line);
-        }
-        finally
-        {
-            Log.Reset();
         }
     }
 

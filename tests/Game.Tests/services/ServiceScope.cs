@@ -16,18 +16,19 @@ public sealed class ServiceScope : IDisposable
 {
     private readonly ClockScope clock = new();
     private readonly MemoryStoreScope store = new();
+    private readonly IDisposable logCapture;
 
     public ServiceScope()
     {
         ResetServices();
         Host = new HeadlessHost();
-        Log.Sink = (level, message) =>
+        logCapture = Log.Capture((level, message) =>
         {
             lock (Logged)
             {
                 Logged.Add($"{level} {message}");
             }
-        };
+        });
     }
 
     public HeadlessHost Host { get; }
@@ -61,7 +62,7 @@ public sealed class ServiceScope : IDisposable
     {
         Host.Dispose();
         ResetServices();
-        Log.Reset();
+        logCapture.Dispose();
         store.Dispose();
         clock.Dispose();
     }

@@ -5,7 +5,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class LabelButtonTabTests : IDisposable
 {
     private static readonly Rgba Gold = Rgba.FromHex("FFD200");

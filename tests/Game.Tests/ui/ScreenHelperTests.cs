@@ -9,7 +9,7 @@ namespace TorvaneMine.Game.Tests.ui;
 [Collection("Global state")]
 public sealed class ScreenHelperTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(registerTemplates: GameTemplates.Register);
 
     public ScreenHelperTests() => host.Window.FrameSeconds = 0.1;
 
@@ -17,7 +17,6 @@ public sealed class ScreenHelperTests : IDisposable
     {
         FadeInOut.Reset();
         VariableFrameController.Reset();
-        TemplateRegistry.Unregister(FadeInOut.TemplatePath);
         host.Dispose();
     }
 

@@ -2,7 +2,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Engine;
 
-[Collection("Global state")]
 public sealed class DelayedCallTests : IDisposable
 {
     private readonly HeadlessHost host = new();

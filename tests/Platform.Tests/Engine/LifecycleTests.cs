@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Engine;
 
-[Collection("Global state")]
 public sealed class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -88,8 +87,7 @@ public sealed class LifecycleTests : IDisposable
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
         var logged = new List<string>();
-        Log.Sink = (_, m) => logged.Add(m);
-        try
+        using (Log.Capture((_, m) => logged.Add(m)))
         {
             new SceneObject("bad").AddComponent<Thrower>();
             Add("good");
@@ -97,10 +95,23 @@ public sealed class LifecycleTests : IDisposable
             Assert.Contains("good.Update", events);
             Assert.Contains(logged, m => m.Contains("Thrower.Update on 'bad' failed"));
         }
-        finally
-        {
-            Log.Reset();
-        }
+    }
+
+    [Fact]
+    public void A_component_made_in_an_update_starts_next_frame_and_one_destroyed_there_gets_no_more_calls()
+    {
+        var spawner = new SceneObject("spawner").AddComponent<Spawner>();
+        spawner.Victim = Add("victim");
+        spawner.Make = () => Add("late");
+        host.Frames(2);
+
+        Assert.Equal(
+            [
+                "victim.Awake", "victim.OnEnable", "victim.Start",
+                "late.Awake", "late.OnEnable", "victim.OnDisable", "victim.OnDestroy", "late.Draw",
+                "late.Start", "late.Update", "late.LateUpdate", "late.Draw",
+            ],
+            events);
     }
 
     [Fact]
@@ -135,6 +146,23 @@ public sealed class LifecycleTests : IDisposable
         {
             yield return new WaitForEndOfFrame();
             probe.Write("EndOfFrame");
+        }
+    }
+
+    private sealed class Spawner : Component
+    {
+        public Probe? Victim { get; set; }
+
+        public Func<Probe>? Make { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Make != null)
+            {
+                Make();
+                Make = null;
+                Victim?.SceneObject.Destroy();
+            }
         }
     }
 

@@ -5,7 +5,7 @@ using TorvaneMine.Platform.Rendering;
 namespace TorvaneMine.Platform.Tests.Engine;
 
 /// <summary>Writes every callback it gets, with its object's name, into a shared log.</summary>
-internal sealed class Probe : Component
+internal sealed class Probe : Component, IDrawHandler
 {
     public List<string> Events { get; set; } = [];
 
@@ -28,7 +28,7 @@ internal sealed class Probe : Component
 
     protected internal override void LateUpdate() => Write("LateUpdate");
 
-    protected internal override void OnDraw(IRenderer renderer) => Write("Draw");
+    public void OnDraw(IRenderer renderer) => Write("Draw");
 
     protected internal override void OnDisable() => Write("OnDisable");
 

@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Engine;
 
-[Collection("Global state")]
 public sealed class RoutineTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -111,8 +110,7 @@ public sealed class RoutineTests : IDisposable
         probe.Enabled = true;
 
         var logged = new List<string>();
-        Log.Sink = (_, m) => logged.Add(m);
-        try
+        using (Log.Capture((_, m) => logged.Add(m)))
         {
             var failing = probe.StartCoroutine(FailsAfterAFrame());
             var healthy = probe.StartCoroutine(Steps(null, "healthy"));
@@ -120,10 +118,6 @@ public sealed class RoutineTests : IDisposable
             Assert.True(failing.IsFinished);
             Assert.Contains("r.healthy", events);
             Assert.Contains(logged, m => m.Contains("Routine of Probe on 'r' failed"));
-        }
-        finally
-        {
-            Log.Reset();
         }
     }
 

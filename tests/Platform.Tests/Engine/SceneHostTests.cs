@@ -4,7 +4,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Engine;
 
-[Collection("Global state")]
 public sealed class SceneHostTests : IDisposable
 {
     private readonly List<string> events = [];

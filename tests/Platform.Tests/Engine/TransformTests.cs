@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Engine;
 
-[Collection("Global state")]
 public sealed class TransformTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -60,6 +59,44 @@ public sealed class TransformTests : IDisposable
         b.Transform.SetParent(null);
         Assert.Contains(b, host.Scene.Roots);
         Assert.Equal(0, a.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void World_values_read_once_follow_every_later_move_of_the_object_or_any_parent()
+    {
+        var top = new SceneObject("top").Transform;
+        var middle = new SceneObject("middle").Transform;
+        middle.SetParent(top);
+        var leaf = new SceneObject("leaf").Transform;
+        leaf.SetParent(middle);
+        leaf.LocalPosition = new Vector3(10, 0, 0);
+        AssertNear(new Vector3(10, 0, 0), leaf.Position);
+
+        top.LocalPosition = new Vector3(0, 100, 0);
+        AssertNear(new Vector3(10, 100, 0), leaf.Position);
+        middle.LocalScale = new Vector3(3, 3, 1);
+        AssertNear(new Vector3(30, 100, 0), leaf.Position);
+        top.LocalRotation = 90;
+        AssertNear(new Vector3(0, 130, 0), leaf.Position);
+        Assert.Equal((90f, new Vector3(3, 3, 1)), (leaf.Rotation, leaf.LossyScale));
+        AssertNear(new Vector3(0, 1, 0), leaf.InverseTransformPoint(new Vector3(-3, 130, 0)));
+
+        var other = new SceneObject("other").Transform;
+        other.LocalPosition = new Vector3(-50, 0, 0);
+        middle.SetParent(other);
+        AssertNear(new Vector3(-20, 0, 0), leaf.Position);
+        middle.SetParent(null);
+        AssertNear(new Vector3(30, 0, 0), leaf.Position);
+    }
+
+    [Fact]
+    public void A_zero_scale_axis_maps_back_to_zero_and_leaves_the_other_axes()
+    {
+        var flat = new SceneObject("flat").Transform;
+        flat.LocalScale = new Vector3(0, 2, 1);
+        flat.LocalPosition = new Vector3(5, 5, 0);
+
+        Assert.Equal(new Vector3(0, 10, 0), flat.InverseTransformPoint(new Vector3(40, 25, 0)));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -5,7 +5,6 @@ using TorvaneMine.Platform.Tests.Engine;
 
 namespace TorvaneMine.Platform.Tests.Input;
 
-[Collection("Global state")]
 public sealed class InputDispatchTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -132,7 +131,7 @@ public sealed class InputDispatchTests : IDisposable
         host.Frames(1);
     }
 
-    private sealed class Recorder : Component
+    private sealed class Recorder : Component, IPointerHandler, IDragHandler, IScrollHandler, IBackHandler
     {
         public List<string> Events { get; set; } = [];
 
@@ -142,25 +141,25 @@ public sealed class InputDispatchTests : IDisposable
 
         public bool TakesBack { get; set; }
 
-        protected internal override void OnPress(bool pressed) => Events.Add($"{Name}.Press({pressed})");
+        public void OnPress(bool pressed) => Events.Add($"{Name}.Press({pressed})");
 
-        protected internal override void OnClick() => Events.Add($"{Name}.Click");
+        public void OnClick() => Events.Add($"{Name}.Click");
 
-        protected internal override void OnLongPress() => Events.Add($"{Name}.LongPress");
+        public void OnLongPress() => Events.Add($"{Name}.LongPress");
 
-        protected internal override bool OnDrag(Vector2 delta)
+        public bool OnDrag(Vector2 delta)
         {
             Events.Add($"{Name}.Drag({delta.X},{delta.Y}){(TakesDrag ? "" : " passed")}");
             return TakesDrag;
         }
 
-        protected internal override bool OnScroll(float delta)
+        public bool OnScroll(float delta)
         {
             Events.Add($"{Name}.Scroll({delta}){(TakesScroll ? "" : " passed")}");
             return TakesScroll;
         }
 
-        protected internal override bool OnBack()
+        public bool OnBack()
         {
             if (TakesBack)
             {

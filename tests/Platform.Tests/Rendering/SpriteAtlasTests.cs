@@ -4,66 +4,11 @@ namespace TorvaneMine.Platform.Tests.Rendering;
 
 public class SpriteAtlasTests
 {
-    // Names that the game's tables and screens store; they must all have art.
-    public static TheoryData<string> StoredNames()
-    {
-        var names = new TheoryData<string>
-        {
-            "cm_LevelArrow", "cm_LevelArrow_BottleNeck", "Item_Hypercash", "mng_emptymanager_dum",
-            "Icon_push", "Icon_bgm", "Icon_soundeffect", "Icon_policy",
-            "icon_MovingSpeed", "icon_UpgradeCashDown", "icon_LoadingSpeed", "icon_LoadExpansion", "icon_MiningSpeed",
-            "icon_ExtractionUI", "icon_UnitUI", "icon_MovingSpeedUI", "icon_MiningSpeedUI", "icon_CapacityUI",
-            "icon_TotalTransportationUI", "icon_MovementSpeedUI", "icon_LoadingSpeedUI", "icon_LoadUI",
-            "icon_WHLoadingSpeedUI", "icon_LoadPerUnitUI",
-        };
-        for (int i = 1; i <= 9; i++)
-            names.Add($"ShaftBack_Lv{i}");
-        for (int i = 1; i <= 8; i++)
-            names.Add($"ShaftBox-0{i}");
-        foreach (int m in new[] { 2, 4, 5, 10, 20, 50, 100, 500, 1000 })
-            names.Add($"BoostIcon_{m}x");
-        foreach (string word in new[] { "movingspeed", "UpgradeCashDown", "LoadingSpeed", "LoadExpansion", "MiningSpeed", "" })
-            foreach (string rarity in new[] { "junior", "senior", "executive" })
-                names.Add($"mng_{word}_{rarity}_dum");
-        return names;
-    }
-
-    [Theory]
-    [MemberData(nameof(StoredNames))]
-    public void Stored_names_have_painters(string name)
-    {
-        Assert.True(SpriteAtlas.Has(name));
-    }
-
-    [Fact]
-    public void Every_catalogue_sprite_paints_a_picture_at_its_size()
-    {
-        var logged = new List<string>();
-        var atlas = new SpriteAtlas(logged.Add);
-        var failures = new List<string>();
-
-        foreach (string name in SpriteCatalog.Names)
-        {
-            Assert.True(SpriteCatalog.TryGet(name, out var recipe));
-            var image = atlas.Get(name);
-            if (image.IsPlaceholder || image.Width != recipe.Width || image.Height != recipe.Height)
-                failures.Add($"{name}: placeholder or wrong size");
-            else if (!HasPicture(image) && name != "ui_white")
-                failures.Add($"{name}: empty or one flat colour");
-            var border = image.Border;
-            if (border.Left + border.Right >= image.Width || border.Top + border.Bottom >= image.Height)
-                failures.Add($"{name}: slice border leaves no middle");
-        }
-
-        Assert.Empty(failures);
-        Assert.Empty(logged);
-    }
-
     [Fact]
     public void Unknown_name_paints_a_placeholder_and_is_logged_once()
     {
         var logged = new List<string>();
-        var atlas = new SpriteAtlas(logged.Add);
+        var atlas = new SpriteAtlas(TestSprites.Catalog(), logged.Add);
 
         var first = atlas.Get("no_such_sprite");
         var second = atlas.Get("no_such_sprite");
@@ -72,27 +17,14 @@ public class SpriteAtlasTests
         Assert.Same(first, second);
         Assert.Contains("no_such_sprite", Assert.Single(logged));
         Assert.Equal((255, 0, 255, 255), (first.Pixels[0], first.Pixels[1], first.Pixels[2], first.Pixels[3]));
-        Assert.False(SpriteAtlas.Has("no_such_sprite"));
+        Assert.False(atlas.Catalog.Has("no_such_sprite"));
     }
 
     [Fact]
     public void A_sprite_is_painted_once()
     {
-        var atlas = new SpriteAtlas();
+        var atlas = new SpriteAtlas(TestSprites.Catalog());
 
-        Assert.Same(atlas.Get("Item_Hypercash"), atlas.Get("Item_Hypercash"));
-    }
-
-    // Something visible and more than one colour: a drawing, not a blank or a flat block.
-    private static bool HasPicture(SpriteImage image)
-    {
-        var colours = new HashSet<int>();
-        bool visible = false;
-        for (int i = 0; i < image.Pixels.Length; i += 4)
-        {
-            visible |= image.Pixels[i + 3] > 0;
-            colours.Add(image.Pixels[i] << 24 | image.Pixels[i + 1] << 16 | image.Pixels[i + 2] << 8 | image.Pixels[i + 3]);
-        }
-        return visible && colours.Count >= 2;
+        Assert.Same(atlas.Get("star"), atlas.Get("star"));
     }
 }

@@ -23,17 +23,17 @@ public class SpriteTextureCacheTests
     public void Uploads_each_name_once_and_releases_all_on_dispose()
     {
         var uploader = new CountingUploader();
-        var cache = new SpriteTextureCache<int>(new SpriteAtlas(_ => { }), uploader);
+        var cache = new SpriteTextureCache<int>(new SpriteAtlas(TestSprites.Catalog(), _ => { }), uploader);
 
-        var a = cache.Get("ui_star");
-        var again = cache.Get("ui_star");
+        var a = cache.Get("star");
+        var again = cache.Get("star");
         var missing = cache.Get("not_a_sprite");
         cache.Dispose();
 
         Assert.Equal(a.Texture, again.Texture);
         Assert.Equal(64, a.Image.Width);
         Assert.True(missing.Image.IsPlaceholder);
-        Assert.Equal(["ui_star", "not_a_sprite"], uploader.Uploaded);
+        Assert.Equal(["star", "not_a_sprite"], uploader.Uploaded);
         Assert.Equal([1, 2], uploader.Released.Order());
     }
 }

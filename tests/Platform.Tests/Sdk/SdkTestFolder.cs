@@ -7,19 +7,20 @@ namespace TorvaneMine.Platform.Tests.Sdk;
 public sealed class SdkTestFolder : IDisposable
 {
     private readonly IUtcClock previousClock = UtcClock.Source;
+    private readonly IDisposable logCapture;
 
     public SdkTestFolder()
     {
         Directory.CreateDirectory(Path);
         UtcClock.Source = Clock;
         Host = new HeadlessHost();
-        Log.Sink = (level, message) =>
+        logCapture = Log.Capture((level, message) =>
         {
             lock (Logged)
             {
                 Logged.Add($"{level} {message}");
             }
-        };
+        });
     }
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "torvane-sdk-" + Guid.NewGuid().ToString("N"));
@@ -47,7 +48,7 @@ public sealed class SdkTestFolder : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.Reset();
+        logCapture.Dispose();
         UtcClock.Source = previousClock;
         try
         {

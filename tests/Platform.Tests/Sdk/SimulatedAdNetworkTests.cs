@@ -40,7 +40,7 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         var game = new SceneObject("Game");
         game.AddComponent<BoxCollider>().Size = new(720, 1280);
         var ad = Shown(AdShowOutcome.Watched);
-        Assert.Equal(SimulatedAdScreen.ObjectName, InputDispatcher.HitTest(folder.Host.Scene, new(0, 0))?.Name);
+        Assert.Equal(SimulatedAdScreen.ObjectName, folder.Host.Scene.Order.HitTest(folder.Host.Scene, new(0, 0))?.Name);
 
         folder.Host.Frames(60);
         Assert.Equal(["opening"], events);
@@ -55,7 +55,7 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         folder.Host.Frames(1);
         Assert.Equal(["opening", "reward", "closed"], events);
         Assert.Null(folder.Host.Scene.Find(SimulatedAdScreen.ObjectName));
-        Assert.Equal("Game", InputDispatcher.HitTest(folder.Host.Scene, new(0, 0))?.Name);
+        Assert.Equal("Game", folder.Host.Scene.Order.HitTest(folder.Host.Scene, new(0, 0))?.Name);
         GC.KeepAlive(ad);
     }
 

@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Tests.Widgets;
 
-[Collection("Global state")]
 public sealed class AnimationPlayerTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -5,7 +5,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Tests.Widgets;
 
-[Collection("Global state")]
 public sealed class InputRoutingTests : IDisposable
 {
     private readonly HeadlessHost host = new();

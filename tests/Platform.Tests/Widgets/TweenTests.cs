@@ -4,7 +4,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Tests.Widgets;
 
-[Collection("Global state")]
 public sealed class TweenTests : IDisposable
 {
     private readonly HeadlessHost host = new();

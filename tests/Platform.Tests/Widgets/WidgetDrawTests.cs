@@ -1,14 +1,14 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Tests.Rendering;
 using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Platform.Tests.Widgets;
 
-[Collection("Global state")]
 public sealed class WidgetDrawTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(sprites: TestSprites.Catalog());
 
     public void Dispose() => host.Dispose();
 
@@ -23,6 +23,71 @@ public sealed class WidgetDrawTests : IDisposable
         Sprite("top-high", top, depth: 2);
 
         Assert.Equal(["bottom-low", "bottom-high", "top-low", "top-high"], DrawnSprites());
+    }
+
+    [Fact]
+    public void The_kept_draw_order_follows_later_depth_changes_hiding_moves_and_new_widgets()
+    {
+        var back = Panel("back", depth: 0);
+        var front = Panel("front", depth: 1);
+        var a = Sprite("a", back, depth: 0);
+        var b = Sprite("b", back, depth: 1);
+        Sprite("c", front, depth: 0);
+        Assert.Equal(["a", "b", "c"], DrawnSprites());
+
+        a.Depth = 2;
+        front.Depth = -1;
+        Assert.Equal(["c", "b", "a"], DrawnSprites());
+
+        b.SceneObject.SetActive(false);
+        a.Transform.SetParent(front.Transform);
+        Sprite("d", back, depth: 5);
+        Assert.Equal(["c", "a", "d"], DrawnSprites());
+    }
+
+    [Fact]
+    public void Alpha_and_clip_follow_a_widget_moved_under_another_parent_after_it_was_drawn()
+    {
+        var faded = Panel("faded", 0);
+        faded.Alpha = 0.5f;
+        faded.Clipping = PanelClipping.SoftClip;
+        faded.BaseClipRegion = new Vector4(0, 0, 100, 100);
+        var sprite = Sprite("s", null, 0);
+        host.Frames(1);
+        Assert.Equal((255, (CanvasRect?)null), Drawn());
+
+        sprite.Transform.SetParent(faded.Transform);
+        Assert.Equal((128, new CanvasRect(-50, -50, 100, 100)), Drawn());
+        faded.Alpha = 0.25f;
+        Assert.Equal((64, new CanvasRect(-50, -50, 100, 100)), Drawn());
+
+        (int, CanvasRect?) Drawn()
+        {
+            host.Frames(1);
+            var call = Assert.Single(host.Renderer.Calls, c => c.Kind == nameof(IRenderer.DrawTexture));
+            return (call.Color.A, call.Clip);
+        }
+    }
+
+    [Fact]
+    public void A_label_lays_out_again_when_its_text_size_or_wrap_width_changes()
+    {
+        var label = Wrapping("one two three");
+        Assert.Equal(["one two", "three"], Lines());
+
+        label.Width = 200;
+        Assert.Equal(["one two three"], Lines());
+        label.Text = "four five";
+        Assert.Equal(["four five"], Lines());
+        label.FontSize = 50;
+        Assert.Equal(["four", "five"], Lines());
+        Assert.Equal(100, label.Height);
+
+        List<string?> Lines()
+        {
+            host.Frames(1);
+            return host.Renderer.Calls.Where(c => c.Kind == nameof(IRenderer.Text)).Select(c => c.Text).ToList();
+        }
     }
 
     [Fact]
@@ -70,14 +135,14 @@ public sealed class WidgetDrawTests : IDisposable
     [Fact]
     public void A_sprite_draws_its_atlas_sprite_and_pixel_perfect_takes_the_atlas_size()
     {
-        var sprite = Sprite("cm_LevelArrow", null, 0);
+        var sprite = Sprite("arrow", null, 0);
         sprite.Width = 10;
         sprite.MakePixelPerfect();
         host.Frames(1);
 
         Assert.Equal((48, 48), (sprite.Width, sprite.Height));
         var call = Assert.Single(host.Renderer.Calls, c => c.Kind == nameof(IRenderer.DrawTexture));
-        Assert.Equal("cm_LevelArrow", call.Text);
+        Assert.Equal("arrow", call.Text);
         Assert.Equal(CanvasRect.FromCenter(0, 0, 48, 48), call.Rect);
     }
 
@@ -85,7 +150,7 @@ public sealed class WidgetDrawTests : IDisposable
     public void A_progress_bar_draws_its_share_of_the_foreground()
     {
         var bar = new SceneObject("bar").AddComponent<UIProgressBar>();
-        var fill = Sprite("ui_white", null, 0);
+        var fill = Sprite("white", null, 0);
         fill.Width = 200;
         fill.Height = 20;
         fill.Pivot = WidgetPivot.Left;
@@ -149,11 +214,7 @@ public sealed class WidgetDrawTests : IDisposable
     [Fact]
     public void A_wrapping_label_breaks_at_spaces_within_its_width_and_grows_in_height()
     {
-        var label = new SceneObject("l").AddComponent<UILabel>();
-        label.Overflow = LabelOverflow.ResizeHeight;
-        label.FontSize = 10;
-        label.Width = 60;
-        label.Text = "one two three\nfour";
+        var label = Wrapping("one two three\nfour");
 
         var lines = label.Layout(host.Renderer);
         label.UpdateSize(host.Renderer);
@@ -166,6 +227,16 @@ public sealed class WidgetDrawTests : IDisposable
     {
         host.Frames(1);
         return host.Renderer.Calls.Where(c => c.Kind == nameof(IRenderer.DrawTexture)).Select(c => c.Text).ToList();
+    }
+
+    private static UILabel Wrapping(string text)
+    {
+        var label = new SceneObject("l").AddComponent<UILabel>();
+        label.Overflow = LabelOverflow.ResizeHeight;
+        label.FontSize = 10;
+        label.Width = 60;
+        label.Text = text;
+        return label;
     }
 
     private static UIPanel Panel(string name, int depth)

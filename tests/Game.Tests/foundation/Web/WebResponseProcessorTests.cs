@@ -144,8 +144,7 @@ public sealed class WebResponseProcessorTests
     public void Responses_for_unknown_keys_or_protocols_are_ignored_and_logged()
     {
         var logged = new List<string>();
-        Log.Sink = (_, m) => logged.Add(m);
-        try
+        using (Log.Capture((_, m) => logged.Add(m)))
         {
             var outOfRange = processor.Register(9);
 
@@ -162,10 +161,6 @@ public sealed class WebResponseProcessorTests
                     $"Web response for request {outOfRange} of unknown protocol 9 ignored",
                 ],
                 logged);
-        }
-        finally
-        {
-            Log.Reset();
         }
     }
 

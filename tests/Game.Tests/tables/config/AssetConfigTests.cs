@@ -1,4 +1,4 @@
-using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Art;
 using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.Tables.Config;
@@ -159,6 +159,6 @@ public sealed class AssetConfigTests : IDisposable
             names.Add(CurrencyResourceConfig.Load(currency)!.IconSpriteName);
         }
 
-        Assert.All(names, name => Assert.True(name != null && SpriteAtlas.Has(name), $"{name ?? "a missing name"} has no painter"));
+        Assert.All(names, name => Assert.True(name != null && GameSprites.Catalog.Has(name), $"{name ?? "a missing name"} has no painter"));
     }
 }

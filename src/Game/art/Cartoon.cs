@@ -1,6 +1,7 @@
 using System.Numerics;
+using TorvaneMine.Platform.Rendering;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>
 /// The shared look of every painted sprite: one dark ink for outlines, bodies shaded light at the

@@ -1,8 +1,9 @@
 using System.Numerics;
-using static TorvaneMine.Platform.Rendering.Sprites.Cartoon;
-using static TorvaneMine.Platform.Rendering.Sprites.Pictograms;
+using TorvaneMine.Platform.Rendering;
+using static TorvaneMine.Art.Cartoon;
+using static TorvaneMine.Art.Pictograms;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>The mine's scenery: tunnel backs by level, storage boxes, ceilings, barrier, rock, surface, ore and cargo.</summary>
 internal static class MineSprites

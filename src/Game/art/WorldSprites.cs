@@ -1,8 +1,9 @@
 using System.Numerics;
-using static TorvaneMine.Platform.Rendering.Sprites.Cartoon;
-using static TorvaneMine.Platform.Rendering.Sprites.Pictograms;
+using TorvaneMine.Platform.Rendering;
+using static TorvaneMine.Art.Cartoon;
+using static TorvaneMine.Art.Pictograms;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>Currency coins, the minerals of the mine areas and their planets on the world map.</summary>
 internal static class WorldSprites

@@ -1,4 +1,6 @@
-namespace TorvaneMine.Platform.Rendering.Sprites;
+using TorvaneMine.Platform.Rendering;
+
+namespace TorvaneMine.Art;
 
 /// <summary>The colours of one mine area's art; the key is the part of its sprite names ("OrePile_Jade_2").</summary>
 internal sealed record MineTheme(string Key, Rgba Ore, Rgba Rock, Rgba SkyTop, Rgba SkyBottom, Rgba Land)

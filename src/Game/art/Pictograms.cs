@@ -1,7 +1,8 @@
 using System.Numerics;
-using static TorvaneMine.Platform.Rendering.Sprites.Cartoon;
+using TorvaneMine.Platform.Rendering;
+using static TorvaneMine.Art.Cartoon;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>
 /// Small pictures that many icons share (pickaxe, boot, crate, cart, arrows, clock...), each drawn

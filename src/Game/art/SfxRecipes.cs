@@ -1,4 +1,6 @@
-namespace TorvaneMine.Platform.Audio;
+using TorvaneMine.Platform.Audio;
+
+namespace TorvaneMine.Art;
 
 /// <summary>
 /// The game's sound effects as synthesis recipes, by name. The names are the effect names the game

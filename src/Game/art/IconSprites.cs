@@ -1,7 +1,8 @@
-using static TorvaneMine.Platform.Rendering.Sprites.Cartoon;
-using static TorvaneMine.Platform.Rendering.Sprites.Pictograms;
+using TorvaneMine.Platform.Rendering;
+using static TorvaneMine.Art.Cartoon;
+using static TorvaneMine.Art.Pictograms;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>Skill, stat and option icons and the level-up arrows.</summary>
 internal static class IconSprites

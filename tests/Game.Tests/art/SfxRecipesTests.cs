@@ -1,6 +1,7 @@
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Audio;
 
-namespace TorvaneMine.Platform.Tests.Audio;
+namespace TorvaneMine.Game.Tests.Art;
 
 public class SfxRecipesTests
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
-using static TorvaneMine.Platform.Rendering.Sprites.Cartoon;
-using static TorvaneMine.Platform.Rendering.Sprites.Pictograms;
+using TorvaneMine.Platform.Rendering;
+using static TorvaneMine.Art.Cartoon;
+using static TorvaneMine.Art.Pictograms;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>
 /// Manager portraits: the rarity sets the backdrop and the outfit, the skill family the helmet colour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using TorvaneMine.Platform.Rendering;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>
 /// A handful of stroked characters (digits, x, +, -, %, ?, !) for the few sprites whose meaning is a number,

@@ -1,7 +1,8 @@
-using static TorvaneMine.Platform.Rendering.Sprites.Cartoon;
-using static TorvaneMine.Platform.Rendering.Sprites.Pictograms;
+using TorvaneMine.Platform.Rendering;
+using static TorvaneMine.Art.Cartoon;
+using static TorvaneMine.Art.Pictograms;
 
-namespace TorvaneMine.Platform.Rendering.Sprites;
+namespace TorvaneMine.Art;
 
 /// <summary>Boost item icons (a rocket on a badge coloured by strength, with the multiplier) and the premium gem.</summary>
 internal static class BoostSprites
