@@ -39,9 +39,7 @@ public class SimulationStepBenchmarks
         AreaViews.AddLateArea(field, 1, now);
         field.LastMineAreaId = 1;
         AreaViews.Build(field, 1);
-        host = new HeadlessHost();
-        TemplateRegistry.Clear();
-        WorkerFigureTemplates.Register();
+        host = new HeadlessHost(registerTemplates: GameTemplates.Register);
         sim = new SimulationHarness(UserManager.Inst, host.Scene) { RecordReports = false };
         pool = new SceneObject("MineWorkerPool", host.Scene).AddComponent<MineWorkerPool>();
         var panel = new SceneObject("ScrollView", host.Scene).AddComponent<UIPanel>();
@@ -72,7 +70,6 @@ public class SimulationStepBenchmarks
     public void Cleanup()
     {
         host.Dispose();
-        TemplateRegistry.Clear();
         UserManager.Reset();
     }
 }

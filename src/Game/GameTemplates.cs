@@ -1,3 +1,4 @@
+using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.UI;
 
@@ -12,5 +13,6 @@ public static class GameTemplates
     public static void Register(TemplateStore templates)
     {
         templates.Register(FadeInOut.TemplatePath, FadeInOut.BuildTemplate);
+        WorkerFigureTemplates.Register(templates);
     }
 }

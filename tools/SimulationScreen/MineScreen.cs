@@ -25,20 +25,21 @@ internal static class MineScreen
     private const float Surface = 330f;
     private const float ShaftX = -300f;
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
-    private static readonly int[] tunnelLevels = [420, 120, 45, 12];
+    private static readonly int[] tunnelLevels = [400, 120, 45, 5];
+    // Seconds each tunnel and the ground run ahead, so the screenshot catches every kind of task.
+    private static readonly float[] tunnelHeadStart = [2.7f, 0.5f, 0f, 5.5f];
+    private const float GroundHeadStart = 8.5f;
 
     public static void Build(Scene scene)
     {
         TableManager.Inst.Initialze();
         BigIntegerExtensions.Initialize();
-        TemplateRegistry.Clear();
-        WorkerFigureTemplates.Register();
         var field = AreaViews.Document(1, now, tunnelLevels);
         field.LastMineAreaId = 1;
         AreaViews.Build(field, 1);
         var area = UserManager.Inst.GetCurrentMineAreaData();
-        area.UndergroundDeliveryCenterData!.UserUndergroundDeliveryCenter.Level = 60;
-        area.GroundDeliveryCenterData!.UserGroundDeliveryCenter.Level = 120;
+        area.UndergroundDeliveryCenterData!.UserUndergroundDeliveryCenter.Level = 400;
+        area.GroundDeliveryCenterData!.UserGroundDeliveryCenter.Level = 400;
 
         new SceneObject("Tasks", scene).AddComponent<CoroutineTaskManager>();
         var root = new SceneObject("UI Root", scene);
@@ -53,16 +54,25 @@ internal static class MineScreen
         sim.ElevatorRoot.SetLocalX(ShaftX);
         sim.SetAllManaged(true);
         var pool = FigureParts.Child<MineWorkerPool>(sim.MineRoot.SceneObject, "MineWorkerPool", 0f, 0f);
+        // Each tunnel holds a fifth of a cab load, so the cab rides down every floor and fills as it goes.
+        var cabLoad = area.UndergroundDeliveryCenterData.GetCapacity();
         foreach (var rig in sim.Tunnels.Where(rig => rig.IsOpen))
         {
             Tunnel(rig, art);
             rig.Transform.ScrollPanel = panel;
-            rig.Tunnel.UserMineTunnel!.Storage = rig.Tunnel.GetCapacity() * 3;
+            rig.Tunnel.UserMineTunnel!.Storage = cabLoad / 5;
         }
-        sim.ElevatorRow.Storage = area.GroundDeliveryCenterData.GetCapacity() * 2;
+        sim.ElevatorRow.Storage = area.GroundDeliveryCenterData.GetCapacity() * 3;
         sim.Sync();
         Managers(sim, area);
-        FigureParts.Child<SimulationDriver>(root, "SimulationDriver", 0f, 0f).Drive(sim, pool, 7.5f);
+        UDStorage(root, sim);
+        var open = sim.Tunnels.Where(rig => rig.IsOpen).ToList();
+        for (int i = 0; i < open.Count; i++)
+        {
+            Run(open[i].Processor.Simulation, tunnelHeadStart[i]);
+        }
+        Run(sim.Ground.Simulation, GroundHeadStart);
+        FigureParts.Child<SimulationDriver>(root, "SimulationDriver", 0f, 0f).Drive(sim, pool, 2.5f);
     }
 
     // Sky and hills over the surface, the head frame over the shaft, the warehouse by the road.
@@ -94,15 +104,33 @@ internal static class MineScreen
         FigureParts.Sprite(row, "Ceiling", art.TunnelCeilingSpriteName, 60f, 200f, 600, 28, -9);
         var face = art.GetTunnelResourceTexture(rig.Tunnel.MineTunnel.MineTunnelTier);
         FigureParts.Sprite(row, "OreFace", face, rig.Transform.WorkerMiningTr.LocalPosition.X + 70f, 0f, 160, 90, -8, WidgetPivot.Bottom);
-        var crate = FigureParts.Child<TunnelBox>(row, "TunnelBox", -190f, 0f);
-        FigureParts.Sprite(crate.SceneObject, "Box", $"ShaftBox-{Math.Min(8, band):00}", 0f, 0f, 104, 84, -6, WidgetPivot.Bottom);
+        var crate = FigureParts.Child<TunnelBox>(row, "TunnelBox", -110f, 0f);
+        FigureParts.Sprite(crate.SceneObject, "Box", $"ShaftBox-{Math.Min(8, band):00}", 0f, 0f, 96, 76, -6, WidgetPivot.Bottom);
         crate.angle = 24f;
         rig.Box = crate;
-        var amount = FigureParts.Amount(row, "StorageAmount", -190f, 110f, 30f, 80);
+        var amount = FigureParts.Amount(row, "StorageAmount", -100f, 104f, 30f, 80);
         rig.Data.OnChangeStorage = () => amount.Text = rig.Storage.ToUIString();
         amount.Text = rig.Storage.ToUIString();
         var tier = FigureParts.Amount(row, "Tier", 290f, 170f, 26f, 80);
         tier.Text = rig.Tunnel.MineTunnel.MineTunnelTier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // The elevator's storage at the top of the shaft, where the carriers load.
+    private static void UDStorage(SceneObject root, SimulationHarness sim)
+    {
+        var top = sim.MineRoot.SceneObject;
+        FigureParts.Sprite(top, "UDStorage", "OrePile_Gold_2", -170f, 0f, 130, 72, -12, WidgetPivot.Bottom);
+        var amount = FigureParts.Amount(top, "UDStorageAmount", -170f, 96f, 30f, 80);
+        amount.Text = sim.ElevatorRow.Storage.ToUIString();
+        root.AddComponent<UDStorageLabel>().Show(sim, amount);
+    }
+
+    private static void Run(Action<float> step, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 1f / 60f)
+        {
+            step(1f / 60f);
+        }
     }
 
     // One manager figure per unit, seated as the slots seat them, giving the order at each trip.
@@ -138,13 +166,13 @@ internal static class MineScreen
         int i = 0;
         foreach (var rig in sim.Tunnels.Where(rig => rig.IsOpen))
         {
-            var holder = Seat(rig.Root.SceneObject, -60f, 0f, Hire(MineAreaUnitType.Corridor, tunnelSkills[i % 4], i == 0));
+            var holder = Seat(rig.Root.SceneObject, -198f, 0f, Hire(MineAreaUnitType.Corridor, tunnelSkills[i % 4], i == 0));
             rig.Data.OnFinishReadyState = holder.RaiseOrderFlag;
             i++;
         }
-        var elevator = Seat(sim.MineRoot.SceneObject, ShaftX + 130f, 0f, Hire(MineAreaUnitType.Elevator, SkillId.ElevatorCapacity, false));
+        var elevator = Seat(sim.MineRoot.SceneObject, ShaftX + 48f, 0f, Hire(MineAreaUnitType.Elevator, SkillId.ElevatorCapacity, false));
         sim.ElevatorData.OnFinishReadyState = elevator.RaiseOrderFlag;
-        var ground = Seat(sim.MineRoot.SceneObject, 120f, 0f, Hire(MineAreaUnitType.Ground, SkillId.GroundMoveSpeed, true));
+        var ground = Seat(sim.MineRoot.SceneObject, 330f, 0f, Hire(MineAreaUnitType.Ground, SkillId.GroundMoveSpeed, true));
         sim.GroundData.OnFinishReadyState = ground.RaiseOrderFlag;
     }
 }

@@ -22,16 +22,16 @@ public sealed class TunnelRig : ITunnelStorageSlot
         var scene = parent.SceneObject.Scene;
         int tier = tunnel.MineTunnel.MineTunnelTier;
         Root = Anchor(scene, $"Tunnel{tier}", parent, new Vector3(0f, -Pitch * tier, 0f));
-        var button = Anchor(scene, "StartButton", Root, new Vector3(-120f, 40f, 0f)).SceneObject;
+        var button = Anchor(scene, "StartButton", Root, new Vector3(-45f, 60f, 0f)).SceneObject;
         var progress = Anchor(scene, "Progress", Root, Vector3.Zero).SceneObject.AddComponent<UITexture>();
         var bounds = Anchor(scene, "Bounds", Root, new Vector3(60f, 90f, 0f)).SceneObject.AddComponent<UIWidget>();
         (bounds.Width, bounds.Height) = (600, 220);
         Transform = new MineTunnelSimulationProcessorTransform
         {
             WorkerRootTr = Root,
-            WorkerReadyTr = Anchor(scene, "Ready", Root, new Vector3(-120f, 0f, 0f)),
+            WorkerReadyTr = Anchor(scene, "Ready", Root, new Vector3(-45f, 0f, 0f)),
             WorkerMiningTr = Anchor(scene, "Mining", Root, new Vector3(0f, 0f, 0f)),
-            WorkerMinTr = Anchor(scene, "Min", Root, new Vector3(-120f, 0f, 0f)),
+            WorkerMinTr = Anchor(scene, "Min", Root, new Vector3(-45f, 0f, 0f)),
             WorkerMaxTr = Anchor(scene, "Max", Root, new Vector3(320f, 0f, 0f)),
             SimulationOnceButton = button,
             ProgressTexture = progress,

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Table;
+using TorvaneMine.Art;
+using MineWorker = TorvaneMine.MineScene.MineWorker;
 using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
@@ -12,15 +14,13 @@ namespace TorvaneMine.Game.Tests.MineScene;
 public sealed class WorkerFigureTests : IDisposable
 {
     private readonly RulesHarness rules = new();
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(registerTemplates: GameTemplates.Register, sprites: GameSprites.Catalog);
     private readonly SimulationHarness sim;
     private readonly MineWorkerPool pool;
     private readonly UIPanel panel;
 
     public WorkerFigureTests()
     {
-        TemplateRegistry.Clear();
-        WorkerFigureTemplates.Register();
         rules.Rules.Init();
         sim = new SimulationHarness(rules.Rules, host.Scene);
         sim.OpenTunnels(3);
@@ -37,7 +37,6 @@ public sealed class WorkerFigureTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        TemplateRegistry.Clear();
         rules.Dispose();
     }
 
@@ -93,7 +92,7 @@ public sealed class WorkerFigureTests : IDisposable
         var figure = pool.GetActiveList(0).Single();
         var animator = figure.GetComponent<Animator>()!;
         Assert.Equal((1, 1f, 1f), (animator.GetInteger("State"), animator.GetFloat("MovingSpeed"), animator.GetFloat("WorkingSpeed")));
-        Assert.Equal(tunnel.Miners[0].Position.X + tunnel.Miners[0].OffsetX, figure.Transform.Position.X, 3);
+        Assert.Equal(tunnel.Miners[0].Position.X + tunnel.Miners[0].OffsetX * WorkerFigure.OffsetScale, figure.Transform.Position.X, 3);
 
         animator.SetFloat("MovingSpeed", 9f);
         sim.Step(0.1f);
@@ -166,8 +165,8 @@ public sealed class WorkerFigureTests : IDisposable
         var first = sim.Ground.GDWorkerList[0];
         Assert.Equal(["100", "50"], sim.Ground.GDWorkerList.Select(f => f.view.LoadedResourceAmount!.Text));
         Assert.All(sim.Ground.GDWorkerList, f => Assert.All(f.view.LoadedResource, o => Assert.True(o.ActiveSelf)));
-        Assert.Equal(sim.Carriers[0].Position.X + sim.Carriers[0].OffsetX, first.Transform.Position.X, 3);
-        Assert.Equal([61, 59], sim.Ground.GDWorkerList.Select(f => f.view.LoadedResourceSprite!.Depth));
+        Assert.Equal(sim.Carriers[1].Position.X + sim.Carriers[1].OffsetX * WorkerFigure.OffsetScale, sim.Ground.GDWorkerList[1].Transform.Position.X, 3);
+        Assert.Equal([71, 67], sim.Ground.GDWorkerList.Select(f => f.view.LoadedResourceSprite!.Depth));
         Assert.Equal(sim.GroundData.MineAreaResourceConfig!.GetGdWorkerResouce, first.view.LoadedResourceSprite!.SpriteName);
 
         sim.Step(100f);
@@ -179,21 +178,40 @@ public sealed class WorkerFigureTests : IDisposable
     [Fact]
     public void Every_manager_figure_of_the_catalogue_has_a_template_that_gestures_and_shows_its_skill()
     {
-        var paths = WorkerFigureTemplates.ManagerTemplatePaths().ToList();
+        var paths = Enum.GetValues<SkillId>()
+            .SelectMany(skill => Enum.GetValues<MiddleManagerRarity>().Select(rarity => rules.Tables.GetPrefabPath(skill, (int)rarity)))
+            .OfType<MiddleManagerPrefabPath>().Select(row => row.Path).Distinct().ToList();
         Assert.Equal(15, paths.Count);
+        Assert.All(paths, path => Assert.NotNull(TemplateRegistry.Load(path)));
         var row = rules.Tables.GetPrefabPath(SkillId.CorridorMineSpeed, (int)MiddleManagerRarity.High)!;
         var figure = TemplateRegistry.Load(row.Path)!.Instantiate().GetComponent<MiddleManagerWorker>()!;
         var animation = figure.GetComponent<FigureAnimation>()!;
         host.Frames(1);
         Assert.Equal("Manager_MiningSpeed-Executive", animation.Body!.SpriteName);
+        Assert.False(figure.skillEffectRoot!.ActiveSelf);
 
         figure.RaiseOrderFlag();
         figure.SetSkillActive(true);
         host.Frames(1);
 
         Assert.Equal("Manager_MiningSpeed-Executive_Order", animation.Body.SpriteName);
-        Assert.True(figure.skillEffectRoot!.ActiveInHierarchy);
+        Assert.True(figure.skillEffectRoot.ActiveInHierarchy);
         host.Frames(60);
         Assert.Equal("Manager_MiningSpeed-Executive", animation.Body.SpriteName);
+    }
+
+    [Fact]
+    public void Every_frame_a_figure_shows_is_painted()
+    {
+        var names = new[] { MineWorker.TemplatePath, UDWorker.TemplatePath, GDWorker.TemplatePath }
+            .Concat(Enum.GetValues<SkillId>().Select(skill => rules.Tables.GetPrefabPath(skill, 1)).OfType<MiddleManagerPrefabPath>().Select(r => r.Path))
+            .Select(path => TemplateRegistry.Load(path)!.Instantiate())
+            .SelectMany(figure => figure.GetComponentsInChildren<UISprite>(includeInactive: true).Select(s => s.SpriteName)
+                .Concat(figure.GetComponent<FigureAnimation>()?.Clips.SelectMany(c => c.Frames) ?? [])
+                .Concat(figure.GetComponent<FigureAnimation>()?.TriggerClip?.Frames ?? []))
+            .OfType<string>().Distinct().ToList();
+
+        Assert.All(names, name => Assert.True(GameSprites.Catalog.Has(name), $"{name} is not painted"));
+        Assert.All(names, name => Assert.Contains(name, MineSceneSprites.FirstArea));
     }
 }

@@ -35,6 +35,7 @@ public static class FigureParts
         track.Type = SpriteType.Sliced;
         var fill = Sprite(track.SceneObject, "Fill", "ui_progress_fill", -width / 2f, 0f, width, 22, depth + 1, WidgetPivot.Left);
         fill.Type = SpriteType.Sliced;
+        fill.Color = Platform.Rendering.Rgba.FromHex(0x5DCB3A);
         var bar = track.SceneObject.AddComponent<UIProgressBar>();
         bar.Foreground = fill;
         bar.Value = 0f;

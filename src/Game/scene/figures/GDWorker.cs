@@ -24,7 +24,7 @@ public class GDWorker : WorkerFigure
     public void ApplyMineWorkerData(GDWorkerData data)
     {
         ApplyState((int)data.CurrentStateType, data.MovingAnimationSpeed, data.WorkingAnimationSpeed);
-        Transform.SetX(data.Position.X + data.OffsetX);
+        PlaceAt(data.Position.X, data.OffsetX);
         if (data.UpdateResourceAmountFlag)
         {
             data.UpdateResourceAmountFlag = false;

@@ -25,7 +25,7 @@ public class MineWorker : WorkerFigure
     {
         Data = data;
         ApplyState((int)data.CurrentStateType, data.MovingAnimationSpeed, data.WorkingAnimationSpeed);
-        Transform.SetX(data.Position.X + data.OffsetX);
+        PlaceAt(data.Position.X, data.OffsetX);
         view.ApplyGauge(data);
     }
 

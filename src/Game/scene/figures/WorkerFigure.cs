@@ -13,11 +13,20 @@ public abstract class WorkerFigure : Component
     public static readonly int MovingSpeedId = Animator.StringToHash("MovingSpeed");
     public static readonly int WorkingSpeedId = Animator.StringToHash("WorkingSpeed");
 
+    /// <summary>
+    /// Canvas units per unit of a worker's placement offset: the six placements (hundredths) spread a
+    /// unit's figures over 50 units, so workers walking together stay apart.
+    /// </summary>
+    public const float OffsetScale = 1000f;
+
     private Animator? animator;
     private int currnetState;
 
     /// <summary>The task last given to the animator.</summary>
     protected int ShownState => currnetState;
+
+    /// <summary>Stands the figure at its worker's place, nudged by its placement.</summary>
+    protected void PlaceAt(float x, float offsetX) => Transform.SetX(x + offsetX * OffsetScale);
 
     protected void ApplyState(int state, float movingSpeed, float workingSpeed)
     {

@@ -1,4 +1,4 @@
-using Table;
+using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -12,40 +12,30 @@ namespace TorvaneMine.MineScene;
 /// </summary>
 public static class WorkerFigureTemplates
 {
-    private const string ManagerPathPrefix = "Prefab/MineScene/Manager-";
-
     private static readonly int movingSpeed = WorkerFigure.MovingSpeedId;
     private static readonly int workingSpeed = WorkerFigure.WorkingSpeedId;
 
+    private static string Miner(FigureSprites.MinerFrame frame) => FigureSprites.MinerSprite(frame);
+
+    private static string Carrier(FigureSprites.CarrierFrame frame) => FigureSprites.CarrierSprite(frame);
+
     /// <summary>Registers the miner, elevator, carrier and every manager figure template.</summary>
-    public static void Register()
+    public static void Register(TemplateStore templates)
     {
-        TemplateRegistry.Register(MineWorker.TemplatePath, BuildMineWorker);
-        TemplateRegistry.Register(UDWorker.TemplatePath, BuildUDWorker);
-        TemplateRegistry.Register(GDWorker.TemplatePath, BuildGDWorker);
-        foreach (var path in ManagerTemplatePaths())
+        templates.Register(MineWorker.TemplatePath, BuildMineWorker);
+        templates.Register(UDWorker.TemplatePath, BuildUDWorker);
+        templates.Register(GDWorker.TemplatePath, BuildGDWorker);
+        foreach (var look in FigureSprites.ManagerLooks)
         {
-            var look = path[ManagerPathPrefix.Length..];
-            TemplateRegistry.Register(path, root => BuildManager(root, look));
+            foreach (var title in FigureSprites.ManagerTitles)
+            {
+                templates.Register(ManagerTemplatePath(look, title), root => BuildManager(root, look, title));
+            }
         }
     }
 
-    /// <summary>The manager figure templates the catalogue names, each once.</summary>
-    public static IEnumerable<string> ManagerTemplatePaths()
-    {
-        var paths = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var skill in Enum.GetValues<SkillId>())
-        {
-            foreach (var rarity in Enum.GetValues<MiddleManagerRarity>())
-            {
-                if (TableManager.Inst.GetPrefabPath(skill, (int)rarity) is { } row)
-                {
-                    paths.Add(row.Path);
-                }
-            }
-        }
-        return paths;
-    }
+    /// <summary>Where the catalogue finds the figure of a manager of a look ("MiningSpeed") and title ("Executive").</summary>
+    public static string ManagerTemplatePath(string look, string title) => $"Prefab/MineScene/Manager-{look}-{title}";
 
     /// <summary>A miner: walks out with his pick, swings it at the face, carries the ore back.</summary>
     public static void BuildMineWorker(SceneObject root)
@@ -53,16 +43,16 @@ public static class WorkerFigureTemplates
         root.AddComponent<Animator>();
         var figure = root.AddComponent<MineWorker>();
         figure.workerDepth = 2;
-        var body = FigureParts.Sprite(root, "Body", "Miner_Stand", 0f, 0f, 96, 128, 10, WidgetPivot.Bottom);
+        var body = FigureParts.Sprite(root, "Body", Miner(FigureSprites.MinerFrame.Stand), 0f, 0f, 96, 128, 10, WidgetPivot.Bottom);
         figure.view.Gauge = FigureParts.Gauge(root, 0f, 142f, 76, 30);
         var animation = root.AddComponent<FigureAnimation>();
         animation.Body = body;
         animation.Clips =
         [
-            new FigureClip(["Miner_Stand"]),
-            new FigureClip(["Miner_Walk_1", "Miner_Walk_2"], 4f, movingSpeed, 3f),
-            new FigureClip(["Miner_Swing_1", "Miner_Swing_2"], 2.5f, workingSpeed),
-            new FigureClip(["Miner_Carry_1", "Miner_Carry_2"], 4f, movingSpeed, 3f),
+            new FigureClip([Miner(FigureSprites.MinerFrame.Stand)]),
+            new FigureClip([Miner(FigureSprites.MinerFrame.Walk1), Miner(FigureSprites.MinerFrame.Walk2)], 4f, movingSpeed, 3f),
+            new FigureClip([Miner(FigureSprites.MinerFrame.Swing1), Miner(FigureSprites.MinerFrame.Swing2)], 2.5f, workingSpeed),
+            new FigureClip([Miner(FigureSprites.MinerFrame.Carry1), Miner(FigureSprites.MinerFrame.Carry2)], 4f, movingSpeed, 3f),
         ];
     }
 
@@ -72,7 +62,9 @@ public static class WorkerFigureTemplates
         root.AddComponent<Animator>();
         var figure = root.AddComponent<UDWorker>();
         var view = figure.view;
-        FigureParts.Sprite(root, "Cable", "ui_white", 0f, 150f, 4, 2400, 39, WidgetPivot.Bottom).Color = Rgba.FromHex(0x2A2420);
+        var cable = FigureParts.Sprite(root, "Cable", "ui_white", 0f, 150f, 4, 64, 39, WidgetPivot.Bottom);
+        cable.Color = Rgba.FromHex(0x2A2420);
+        cable.SceneObject.AddComponent<ElevatorCable>().Cable = cable;
         FigureParts.Sprite(root, "Cab", "Elevator_Cab", 0f, 0f, 140, 160, 40, WidgetPivot.Bottom);
         var cargo = new[] { (-26f, 22f), (24f, 24f), (0f, 34f), (-30f, 48f), (28f, 50f), (0f, 62f) };
         var piles = new SceneObject[cargo.Length];
@@ -88,8 +80,9 @@ public static class WorkerFigureTemplates
         (view.Resource10, view.Resource20, view.Resource40, view.Resource60, view.Resource80, view.Resource100) =
             (piles[0], piles[1], piles[2], piles[3], piles[4], piles[5]);
         FigureParts.Sprite(root, "CabFront", "Elevator_CabFront", 0f, 0f, 140, 160, 48, WidgetPivot.Bottom);
-        view.CurrencyIcon = FigureParts.Sprite(root, "CurrencyIcon", null, -46f, 178f, 34, 34, 70);
-        view.ResourceAmount = FigureParts.Amount(root, "ResourceAmount", 12f, 178f, 28f, 71);
+        // The load is written inside the shaft's width, over the cab's roof.
+        view.CurrencyIcon = FigureParts.Sprite(root, "CurrencyIcon", null, -38f, 178f, 28, 28, 70);
+        view.ResourceAmount = FigureParts.Amount(root, "ResourceAmount", 14f, 178f, 24f, 71);
         view.Gauge = FigureParts.Gauge(root, 0f, 212f, 96, 72);
     }
 
@@ -98,17 +91,18 @@ public static class WorkerFigureTemplates
     {
         root.AddComponent<Animator>();
         var figure = root.AddComponent<GDWorker>();
-        figure.workerDepth = 2;
+        // Each carrier's whole tag sits above the next one's, so the front tag hides those behind it.
+        figure.workerDepth = 4;
         var view = figure.view;
-        var body = FigureParts.Sprite(root, "Body", "Carrier_Stand", 0f, 0f, 144, 112, 50, WidgetPivot.Bottom);
+        var body = FigureParts.Sprite(root, "Body", Carrier(FigureSprites.CarrierFrame.Stand), 0f, 0f, 144, 112, 50, WidgetPivot.Bottom);
         var load = FigureParts.Sprite(root, "LoadedResource", null, 38f, 50f, 52, 52, 51);
         load.SceneObject.SetActive(false);
         view.LoadedResourceSprite = load;
         view.LoadedResource.Add(load.SceneObject);
-        var tag = FigureParts.Child<UIWidget>(root, "LoadedTag", 0f, 134f);
-        tag.Depth = 0;
-        view.CurrencyIcon = FigureParts.Sprite(tag.SceneObject, "CurrencyIcon", null, -40f, 0f, 30, 30, 70);
-        view.LoadedResourceAmount = FigureParts.Amount(tag.SceneObject, "LoadedResourceAmount", 14f, 0f, 26f, 71);
+        view.CurrencyIcon = FigureParts.Sprite(root, "CurrencyIcon", null, 38f, 26f, 24, 24, 52);
+        var tag = FigureParts.Sprite(root, "LoadedTag", "ui_progress_bg", 0f, 134f, 170, 40, 69);
+        tag.Type = SpriteType.Sliced;
+        view.LoadedResourceAmount = FigureParts.Amount(tag.SceneObject, "LoadedResourceAmount", 0f, 0f, 26f, 71);
         view.LoadedResource.Add(tag.SceneObject);
         tag.SceneObject.SetActive(false);
         view.Gauge = FigureParts.Gauge(root, 0f, 166f, 80, 72);
@@ -116,16 +110,16 @@ public static class WorkerFigureTemplates
         animation.Body = body;
         animation.Clips =
         [
-            new FigureClip(["Carrier_Stand"]),
-            new FigureClip(["Carrier_Left_1", "Carrier_Left_2"], 4f, movingSpeed, 2f),
-            new FigureClip(["Carrier_Load_1", "Carrier_Load_2"], 3f, workingSpeed),
-            new FigureClip(["Carrier_Right_1", "Carrier_Right_2"], 4f, movingSpeed, 2f),
-            new FigureClip(["Carrier_Unload"]),
+            new FigureClip([Carrier(FigureSprites.CarrierFrame.Stand)]),
+            new FigureClip([Carrier(FigureSprites.CarrierFrame.Left1), Carrier(FigureSprites.CarrierFrame.Left2)], 4f, movingSpeed, 2f),
+            new FigureClip([Carrier(FigureSprites.CarrierFrame.Load1), Carrier(FigureSprites.CarrierFrame.Load2)], 3f, workingSpeed),
+            new FigureClip([Carrier(FigureSprites.CarrierFrame.Right1), Carrier(FigureSprites.CarrierFrame.Right2)], 4f, movingSpeed, 2f),
+            new FigureClip([Carrier(FigureSprites.CarrierFrame.Unload)]),
         ];
     }
 
     /// <summary>A manager at the post: stands, points with the order, glows while the skill runs.</summary>
-    public static void BuildManager(SceneObject root, string look)
+    public static void BuildManager(SceneObject root, string look, string title)
     {
         root.AddComponent<Animator>();
         var figure = root.AddComponent<MiddleManagerWorker>();
@@ -137,12 +131,13 @@ public static class WorkerFigureTemplates
         (spin.From, spin.To, spin.Duration, spin.Style) = (0f, -360f, 4f, TweenStyle.Loop);
         effect.SceneObject.SetActive(false);
         figure.skillEffectRoot = effect.SceneObject;
-        var body = FigureParts.Sprite(root, "Body", $"Manager_{look}", 0f, 0f, 96, 128, 60, WidgetPivot.Bottom);
+        var standing = FigureSprites.ManagerSprite(look, title, false);
+        var body = FigureParts.Sprite(root, "Body", standing, 0f, 0f, 96, 128, 60, WidgetPivot.Bottom);
         var animation = root.AddComponent<FigureAnimation>();
         animation.Body = body;
-        animation.Clips = [new FigureClip([$"Manager_{look}"], 1.2f, 0, 1.5f)];
+        animation.Clips = [new FigureClip([standing], 1.2f, 0, 1.5f)];
         animation.Trigger = MiddleManagerWorker.OrderTrigger;
-        animation.TriggerClip = new FigureClip([$"Manager_{look}_Order"]);
+        animation.TriggerClip = new FigureClip([FigureSprites.ManagerSprite(look, title, true)]);
         animation.TriggerSeconds = 0.8f;
     }
 }
