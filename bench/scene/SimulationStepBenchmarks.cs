@@ -14,7 +14,9 @@ namespace TorvaneMine.Bench.MineScene;
 /// <summary>
 /// One simulation step of a late mine, as the scene runs it each frame: 30 managed tunnels of 6
 /// miners, the elevator and 5 carriers, then the figure pass (miners lent to the tunnels on screen,
-/// the cab and the carriers applied). Target: under 50 us a step and no garbage between deliveries.
+/// the cab and the carriers applied). Target: under 50 us a step, and no garbage in a step where no
+/// load changes hands; what a step makes on average is the new big-number sums of the storages at
+/// the ends of trips and the amount texts that changed.
 /// </summary>
 [MemoryDiagnoser]
 public class SimulationStepBenchmarks
