@@ -1,5 +1,6 @@
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
 namespace TorvaneMine;
@@ -13,6 +14,9 @@ public static class GameTemplates
     public static void Register(TemplateStore templates)
     {
         templates.Register(FadeInOut.TemplatePath, FadeInOut.BuildTemplate);
+        templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
+        templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
+        templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
         WorkerFigureTemplates.Register(templates);
     }
 }

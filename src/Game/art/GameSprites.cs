@@ -155,10 +155,12 @@ public static class GameSprites
         Add("ui_button_red", 160, 72, c => UiSprites.Button(c, Red), 28);
         Add("ui_button_purple", 160, 72, c => UiSprites.Button(c, Rgba.FromHex(0x9A5AD8)), 28);
         Add("ui_button_disabled", 160, 72, c => UiSprites.Button(c, Rgba.FromHex(0x9AA4AE)), 28);
+        Add("ui_button_grey", 160, 72, c => UiSprites.Button(c, Rgba.FromHex(0xB9C3CC)), 28);
         Add("ui_button_close", 64, 64, UiSprites.CloseButton);
         Add("ui_popup_frame", 256, 256, UiSprites.PopupFrame, 52);
         Sliced("ui_popup_title", 320, 80, UiSprites.TitleRibbon, new SpriteBorder(64, 0, 64, 0));
         Add("ui_panel_dark", 96, 96, UiSprites.DarkPanel, 26);
+        Add("ui_toast", 96, 72, UiSprites.Toast, 30);
         Add("ui_slot_frame", 160, 120, UiSprites.SlotFrame, 28);
         Add("ui_progress_bg", 64, 24, UiSprites.ProgressBack, 11);
         Add("ui_progress_fill", 64, 24, UiSprites.ProgressFill, 11);

@@ -59,6 +59,14 @@ internal static class UiSprites
         c.StrokeRoundedRect(0, 0, w, h, 20, 2.5f, Rgba.White.WithAlpha(60));
     }
 
+    /// <summary>A dark pill for short notices, nearly opaque so its text reads over any popup.</summary>
+    public static void Toast(PixelCanvas c)
+    {
+        float w = c.Width, h = c.Height, r = h / 2f;
+        c.FillRoundedRect(0, 0, w, h, r, Fill.Vertical(Rgba.FromHex(0x3A2C22, 245), Rgba.FromHex(0x1E1712, 245)));
+        c.StrokeRoundedRect(1.5f, 1.5f, w - 3, h - 3, r - 1.5f, 3f, Rgba.FromHex(0xE8C070));
+    }
+
     public static void SlotFrame(PixelCanvas c)
     {
         float w = c.Width, h = c.Height;
