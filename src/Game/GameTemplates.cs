@@ -1,3 +1,4 @@
+using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Popups;
 using TorvaneMine.UI;
@@ -16,5 +17,6 @@ public static class GameTemplates
         templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
+        WorkerFigureTemplates.Register(templates);
     }
 }

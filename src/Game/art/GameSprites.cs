@@ -123,18 +123,29 @@ public static class GameSprites
         Add("Ground_Headframe", 180, 260, MineSprites.Headframe);
         Add("Elevator_Shaft", 120, 220, MineSprites.ElevatorShaft);
 
-        // Figures: one frame per pose.
-        Add("Figure_Miner", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Stand));
-        Add("Figure_MinerWalk", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Walk));
-        Add("Figure_MinerSwing", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Swing));
-        Add("Figure_MinerCarry", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Carry));
-        Add("Figure_Carrier", 128, 112, FigureSprites.Carrier);
-        Add("Figure_ElevatorCabin", 140, 160, FigureSprites.ElevatorCabin);
-        foreach (string rarity in Rarities)
+        // Figures: one frame per pose, each painted facing the way it moves.
+        foreach (var frame in Enum.GetValues<FigureSprites.MinerFrame>())
         {
-            string r = rarity;
-            Add($"Figure_Manager_{r}", 96, 128, c => FigureSprites.Manager(c, r));
+            var f = frame;
+            Add(FigureSprites.MinerSprite(f), 96, 128, c => FigureSprites.Miner(c, f));
         }
+        foreach (var frame in Enum.GetValues<FigureSprites.CarrierFrame>())
+        {
+            var f = frame;
+            Add(FigureSprites.CarrierSprite(f), 144, 112, c => FigureSprites.Carrier(c, f));
+        }
+        Add("Elevator_Cab", 140, 160, FigureSprites.ElevatorCab);
+        Add("Elevator_CabFront", 140, 160, FigureSprites.ElevatorCabFront);
+        foreach (string look in FigureSprites.ManagerLooks)
+        {
+            foreach (string title in FigureSprites.ManagerTitles)
+            {
+                string l = look, ti = title;
+                Add(FigureSprites.ManagerSprite(l, ti, false), 96, 128, c => FigureSprites.Manager(c, l, ti, false));
+                Add(FigureSprites.ManagerSprite(l, ti, true), 96, 128, c => FigureSprites.Manager(c, l, ti, true));
+            }
+        }
+        Add("Skill_Sparkles", 150, 150, FigureSprites.SkillSparkles);
 
         // Screen pieces; sliced ones stretch without blurring their rims.
         Add("ui_white", 8, 8, UiSprites.White);
