@@ -1,5 +1,6 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Popups;
+using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine;
@@ -16,5 +17,9 @@ public static class GameTemplates
         templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
+        templates.Register(ADPopup.TemplatePath, ADPopupTemplate.Build);
+        templates.Register(IdleIncomeAdPopup.TemplatePath, IdleIncomeAdPopupTemplate.Build);
+        templates.Register(IdleIncomeAdResultPopup.TemplatePath, IdleIncomeAdResultPopupTemplate.Build);
+        templates.Register(WatchADBoostPopup.TemplatePath, WatchADBoostPopupTemplate.Build);
     }
 }
