@@ -5,7 +5,7 @@ using static TorvaneMine.Art.Pictograms;
 
 namespace TorvaneMine.Art;
 
-/// <summary>The pictures of the rewarded-ad offers: what each placement pays, the loading spinner and the result banner.</summary>
+/// <summary>The pictures of the rewarded-ad offers: what each placement pays, the loading spinner, and a dark card for light text.</summary>
 internal static class AdSprites
 {
     private static readonly Rgba Yellow = Rgba.FromHex(0xFFF27A);
@@ -81,18 +81,6 @@ internal static class AdSprites
         c.FillRoundedRect(0, 0, w, h, 24, Fill.Vertical(Rgba.FromHex(0x4A3426), Rgba.FromHex(0x2C1E15)));
         c.StrokeRoundedRect(4, 4, w - 8, h - 8, 20, 2f, Rgba.White.WithAlpha(40));
         c.StrokeRoundedRect(0, 0, w, h, 24, 3f, Ink);
-    }
-
-    /// <summary>A gold ribbon for good news, sliced at its tails.</summary>
-    public static void Banner(PixelCanvas c)
-    {
-        float w = c.Width, h = c.Height, line = 3f;
-        var gold = Rgba.FromHex(0xF6B826);
-        Vector2[] tailL = [V(0, h * 0.3f), V(w * 0.16f, h * 0.3f), V(w * 0.16f, h * 0.92f), V(0, h * 0.92f), V(w * 0.06f, h * 0.61f)];
-        Vector2[] tailR = [V(w, h * 0.3f), V(w * 0.84f, h * 0.3f), V(w * 0.84f, h * 0.92f), V(w, h * 0.92f), V(w * 0.94f, h * 0.61f)];
-        Shape(c, tailL, gold.Darken(0.3f), line);
-        Shape(c, tailR, gold.Darken(0.3f), line);
-        Box(c, w * 0.08f, h * 0.06f, w * 0.84f, h * 0.74f, 12, gold, line);
     }
 
     private static void RocketBody(PixelCanvas c, float x, float y, float s, float line)

@@ -17,7 +17,7 @@ namespace TorvaneMine.Services;
 [PrefabPath(TemplatePath)]
 public sealed class ADPopup : Popup
 {
-    public const string TemplatePath = "Prefab/MineScene/ADPopup";
+    public const string TemplatePath = "Prefab/MineScene/AD-Popup";
     public const int FallbackSeconds = 30;
     public const string CloseText = "Close";
 

@@ -1,5 +1,4 @@
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
 

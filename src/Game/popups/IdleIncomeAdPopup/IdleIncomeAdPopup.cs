@@ -29,7 +29,12 @@ public sealed class IdleIncomeAdPopup : Popup
     private Action? onShowAd;
     private Action? onCollect;
     private bool answered;
-    private ADMobInstance? subscribed;
+    private readonly AdLoadListener adLoad;
+
+    public IdleIncomeAdPopup()
+    {
+        adLoad = new AdLoadListener(OnStartLoading, OnFinishLoading);
+    }
 
     /// <summary>The popup for a start-up result; <paramref name="onShowAd"/> runs after a completed ad, <paramref name="onCollect"/> after a collect.</summary>
     public static IdleIncomeAdPopup Create(InitialzeResult initRet, Action? onShowAd, Action? onCollect)
@@ -108,21 +113,18 @@ public sealed class IdleIncomeAdPopup : Popup
 
     protected override void OnOpen()
     {
-        subscribed = ADMobInstance.Instance;
-        subscribed.OnStartLoading += OnStartLoading;
-        subscribed.OnFinishLoading += OnFinishLoading;
+        adLoad.Listen();
     }
 
     protected override void OnClose()
     {
-        Unsubscribe();
+        adLoad.Stop();
         Answer(onCollect);
     }
 
-    // The ad service outlives scene loads; a popup destroyed with its scene must not stay subscribed.
     protected override void OnDestroy()
     {
-        Unsubscribe();
+        adLoad.Stop();
         base.OnDestroy();
     }
 
@@ -140,15 +142,6 @@ public sealed class IdleIncomeAdPopup : Popup
         }
     }
 
-    private void Unsubscribe()
-    {
-        if (subscribed != null)
-        {
-            subscribed.OnStartLoading -= OnStartLoading;
-            subscribed.OnFinishLoading -= OnFinishLoading;
-            subscribed = null;
-        }
-    }
 
     private void OnAdCompleted()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DefineStruct;
 using Foundation;
-using Table;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Popups;

@@ -19,7 +19,7 @@ namespace TorvaneMine.Popups;
 [PrefabPath(TemplatePath)]
 public sealed class WatchADBoostPopup : Popup
 {
-    public const string TemplatePath = "Prefab/MineScene/WatchADBoostPopup";
+    public const string TemplatePath = "Prefab/MineScene/WatchADPopup";
     public const float ResultSeconds = 2;
 
     public WatchADBoostPopupView? view;
@@ -30,7 +30,12 @@ public sealed class WatchADBoostPopup : Popup
     private Action? onClickWatchAD;
     private Action? onOpen;
     private Action? onClose;
-    private ADMobInstance? subscribed;
+    private readonly AdLoadListener adLoad;
+
+    public WatchADBoostPopup()
+    {
+        adLoad = new AdLoadListener(OnStartLoading, OnFinishLoading);
+    }
 
     /// <summary>The popup for an area at <paramref name="now"/>; <paramref name="onClickWatchAD"/> grants the boost after a completed ad.</summary>
     public static WatchADBoostPopup Create(MineAreaData mineAreaData, DateTime now, Action? onClickWatchAD)
@@ -79,32 +84,19 @@ public sealed class WatchADBoostPopup : Popup
     protected override void OnOpen()
     {
         onOpen?.Invoke();
-        subscribed = ADMobInstance.Instance;
-        subscribed.OnStartLoading += OnStartLoading;
-        subscribed.OnFinishLoading += OnFinishLoading;
+        adLoad.Listen();
     }
 
     protected override void OnClose()
     {
         onClose?.Invoke();
-        Unsubscribe();
+        adLoad.Stop();
     }
 
-    // The ad service outlives scene loads; a popup destroyed with its scene must not stay subscribed.
     protected override void OnDestroy()
     {
-        Unsubscribe();
+        adLoad.Stop();
         base.OnDestroy();
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribed != null)
-        {
-            subscribed.OnStartLoading -= OnStartLoading;
-            subscribed.OnFinishLoading -= OnFinishLoading;
-            subscribed = null;
-        }
     }
 
     private void OnAdCompleted()
