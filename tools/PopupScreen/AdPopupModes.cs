@@ -17,7 +17,8 @@ namespace TorvaneMine.Tools.PopupScreen;
 ///   break mid-way, frames 200), ad-simulated-earned (its reward earned, frames 500),
 ///   idle-income (after the boost intro, frames 150), idle-income-boost (mid-intro, frames 50),
 ///   idle-income-loading (the ad loading), idle-income-result, watch-boost (30 hours left),
-///   watch-boost-off (no boost), watch-boost-loading, watch-boost-result (the banner after an ad).
+///   watch-boost-off (no boost, the longest area name), watch-boost-loading, watch-boost-result (the banner after
+///   an ad, the longest area name).
 /// </summary>
 internal static class AdPopupModes
 {
@@ -74,14 +75,14 @@ internal static class AdPopupModes
                 track.Show(IdleIncomeAdResultPopup.Create(1, BigInteger.Parse("4680000000"), null));
                 break;
             case "watch-boost-off":
-                track.Show(WatchADBoostPopup.Create(Area(0), now, null));
+                track.Show(WatchADBoostPopup.Create(Area(0, 5), now, null));
                 break;
             case "watch-boost-loading":
                 StartLoading(ads);
                 track.Show(WatchADBoostPopup.Create(Area(TableManager.FourHourToSeconds), now, null));
                 break;
             case "watch-boost-result":
-                var boosted = WatchADBoostPopup.Create(Area(28 * 3600), now, null);
+                var boosted = WatchADBoostPopup.Create(Area(28 * 3600, 5), now, null);
                 track.Show(boosted);
                 boosted.view!.ShowResult(true);
                 break;
@@ -111,8 +112,9 @@ internal static class AdPopupModes
         return result;
     }
 
-    private static MineAreaData Area(double boostSecondsLeft) =>
-        new(TableManager.Inst.GetMineArea(1)!) { UserMineArea = new UserMineArea { MineAreaId = 1, ADBoostFinish = now.AddSeconds(boostSecondsLeft) } };
+    // The last area has the longest name.
+    private static MineAreaData Area(double boostSecondsLeft, int mineAreaId = 1) =>
+        new(TableManager.Inst.GetMineArea(mineAreaId)!) { UserMineArea = new UserMineArea { MineAreaId = mineAreaId, ADBoostFinish = now.AddSeconds(boostSecondsLeft) } };
 
     private sealed class FirstFrame : Component
     {

@@ -101,7 +101,7 @@ public sealed class IdleIncomeAdPopupTests : IDisposable
     {
         var popup = Popups.Show(IdleIncomeAdPopup.Create(Result(1, 7500, 1_000_000, 4_000_000), null, null));
         Assert.Equal("1.00M", Popups.Text(popup, "Collect"));
-        Assert.Equal("3.00M", Popups.Text(popup, "BoostRow/Amount"));
+        Assert.Equal("+3.00M", Popups.Text(popup, "BoostRow/Amount"));
 
         Popups.Seconds(2);
         Assert.Equal("4.00M", Popups.Text(popup, "Collect"));

@@ -69,7 +69,8 @@ public sealed class IdleIncomeAdPopup : Popup
         if (boosts.Count > 1)
         {
             SetCollect(boosts[0].BoostResult.ToUIString());
-            view.SetBoostIncome((boosts[1].BoostResult - boosts[0].BoostResult).ToUIString());
+            // What the boosts added, shown as an increase.
+            view.SetBoostIncome("+" + (boosts[1].BoostResult - boosts[0].BoostResult).ToUIString());
         }
         else
         {

@@ -16,7 +16,7 @@ internal static class WatchADBoostPopupTemplate
 {
     private const int Width = 600;
     private const int Height = 720;
-    private const int CardWidth = 520;
+    private const int CardWidth = 548;
     private const float CardY = 120;
     private const float BarY = -140;
     private const int BarWidth = 480;
@@ -29,9 +29,9 @@ internal static class WatchADBoostPopupTemplate
         card.Type = SpriteType.Sliced;
         var lit = frame.AddSprite("RocketOn", "AD_Boost", 0, CardY + 62, 170, 170, PopupFrame.BodyDepth + 1);
         var unlit = frame.AddSprite("RocketOff", "AD_BoostOff", 0, CardY + 62, 170, 170, PopupFrame.BodyDepth + 1);
-        var target = frame.AddText("TargetPlanetDesc", "", 0, CardY - 62, CardWidth - 40, 32);
+        var target = frame.AddText("TargetPlanetDesc", "", 0, CardY - 62, CardWidth - 24, 28);
         target.Color = Rgba.White;
-        var additional = frame.AddText("AdditionalTimeDesc", "", 0, CardY - 112, CardWidth - 40);
+        var additional = frame.AddText("AdditionalTimeDesc", "", 0, CardY - 108, CardWidth - 24, 28);
         additional.Color = Rgba.FromHex(0xE8E0D0);
 
         frame.AddText("BarCaption", "Boost time", 0, BarY + 56);
@@ -47,9 +47,9 @@ internal static class WatchADBoostPopupTemplate
 
         var (watch, loading, ready) = WatchAdButton.Add(frame, "AdButton", "Watch", 0, frame.BottomRowY, 300);
 
-        var banner = frame.AddSprite("WatchResult", "ui_banner_gold", 0, CardY, CardWidth + 20, 110, PopupFrame.BodyDepth + 6);
+        var banner = frame.AddSprite("WatchResult", "ui_banner_gold", 0, CardY, Width - 20, 110, PopupFrame.BodyDepth + 6);
         banner.Type = SpriteType.Sliced;
-        var result = frame.AddText("BoostResultDesc", "", 0, 8, fontSize: 38, parent: banner.SceneObject);
+        var result = frame.AddText("BoostResultDesc", "", 0, 8, fontSize: 32, parent: banner.SceneObject);
         result.Color = Rgba.White;
         result.Depth = PopupFrame.BodyDepth + 7;
         result.EffectStyle = LabelEffect.ZuStyle;
