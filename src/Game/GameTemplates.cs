@@ -1,6 +1,7 @@
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Popups;
+using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine;
@@ -18,5 +19,9 @@ public static class GameTemplates
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
         WorkerFigureTemplates.Register(templates);
+        templates.Register(ADPopup.TemplatePath, ADPopupTemplate.Build);
+        templates.Register(IdleIncomeAdPopup.TemplatePath, IdleIncomeAdPopupTemplate.Build);
+        templates.Register(IdleIncomeAdResultPopup.TemplatePath, IdleIncomeAdResultPopupTemplate.Build);
+        templates.Register(WatchADBoostPopup.TemplatePath, WatchADBoostPopupTemplate.Build);
     }
 }

@@ -9,7 +9,7 @@ namespace TorvaneMine.Tools.PopupScreen;
 /// <summary>The mine backdrop with a UI camera and the task runner, and the chosen popup shown over it.</summary>
 internal static class PopupShowcase
 {
-    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none"];
+    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes];
 
     public static void RegisterTemplates(TemplateStore templates)
     {
@@ -38,6 +38,9 @@ internal static class PopupShowcase
                 track.Show(Popup.CreatePopup<FrameDemoPopup>());
                 break;
             case "none":
+                break;
+            case var ad when AdPopupModes.Modes.Contains(ad):
+                AdPopupModes.Show(scene, track, ad);
                 break;
             default:
                 track.Show(CommonPopup.Create("Hire a new manager for this tunnel?", "Hire", "Cancel", null, null));

@@ -190,6 +190,16 @@ public static class GameSprites
         Add("ui_icon_daily", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gift(c, x, y, s, l, Rgba.FromHex(0xE84C8A))));
         Add("ui_icon_summary", 72, 72, UiSprites.Clipboard);
         Add("ui_icon_inventory", 72, 72, UiSprites.Backpack);
+
+        // Rewarded-ad offers: what each placement pays, the loading mark, a dark card and the result banner.
+        Add("AD_IdleCash", 192, 192, c => AdSprites.IdleCash(c, true));
+        Add("AD_IdleCoins", 192, 192, c => AdSprites.IdleCash(c, false));
+        Add("AD_Boost", 192, 192, c => AdSprites.Boost(c, true));
+        Add("AD_BoostOff", 192, 192, c => AdSprites.Boost(c, false));
+        Add("AD_Barrier", 192, 192, AdSprites.Barrier);
+        Add("ui_ad_loading", 64, 64, AdSprites.Spinner);
+        Add("ui_card_dark", 96, 96, AdSprites.DarkCard, 30);
+        Sliced("ui_banner_gold", 320, 80, c => UiSprites.Ribbon(c, Rgba.FromHex(0xF6B826)), new SpriteBorder(64, 0, 64, 0));
         return t;
     }
 }
