@@ -16,5 +16,14 @@ public static class GameTemplates
         templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
+
+        // The world map, the new-area greeting, the options and the developer popup.
+        templates.Register(OptionPopup.TemplatePath, OptionPopupTemplate.Build);
+        templates.Register(OptionItemSlot.TemplatePath, OptionPopupTemplate.BuildItem);
+        templates.Register(WorldMapPopup.TemplatePath, WorldMapPopupTemplate.Build);
+        templates.Register(MineralGroupSlot.TemplatePath, MineralGroupSlotTemplate.Build);
+        templates.Register(MineralSlot.TemplatePath, MineralSlotTemplate.Build);
+        templates.Register(NewPlanetPopup.TemplatePath, NewPlanetPopupTemplate.Build);
+        templates.Register(DebugPopup.TemplatePath, DebugPopupTemplate.Build);
     }
 }

@@ -179,6 +179,10 @@ public static class GameSprites
         Add("ui_icon_daily", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gift(c, x, y, s, l, Rgba.FromHex(0xE84C8A))));
         Add("ui_icon_summary", 72, 72, UiSprites.Clipboard);
         Add("ui_icon_inventory", 72, 72, UiSprites.Backpack);
+
+        // The world map, options and developer screens.
+        foreach (var (name, w, h, paint) in WorldMapSprites.All)
+            Add(name, w, h, paint);
         return t;
     }
 }
