@@ -11,7 +11,8 @@ namespace TorvaneMine.Tools.PopupScreen;
 
 /// <summary>
 /// The world map, the new-area greeting, the options and the developer popup over a player three areas in:
-/// the amethyst planet current, the gold and garnet planets earning idle income, the jade one for sale.
+/// the amethyst planet current, the gold and garnet planets earning idle income, the jade one for sale
+/// (for the boost, every area is owned).
 /// </summary>
 internal static class WorldMapScreens
 {
@@ -21,7 +22,7 @@ internal static class WorldMapScreens
 
     public static void Show(string mode, PopupTrack track)
     {
-        StartRules(mode is "worldmap-locked" or "worldmap-zoomed" ? BigInteger.Parse("1500000000000000000000000000") : BigInteger.Pow(10, 30) * 5);
+        StartRules(mode is "worldmap-locked" or "worldmap-zoomed" ? BigInteger.Parse("1500000000000000000000000000") : BigInteger.Pow(10, 30) * 5, everyArea: mode == "worldmap-boost");
         var rules = UserManager.Inst;
         switch (mode)
         {
@@ -92,7 +93,7 @@ internal static class WorldMapScreens
     }
 
     // A player document saved and loaded the way the game does, so the rules hold it as their own.
-    private static void StartRules(BigInteger cash)
+    private static void StartRules(BigInteger cash, bool everyArea)
     {
         TableManager.Inst.Initialze();
         UserBinary.SetKey(RandomNumberGenerator.GetBytes(16));
@@ -102,7 +103,8 @@ internal static class WorldMapScreens
         field.UserResourceList[3].Amount = 480;
         field.LastMineAreaId = CurrentArea;
         var key = 1;
-        foreach (var (area, tunnels, hoursAway) in new[] { (1, 5, 9), (2, 3, 0), (3, 4, 3) })
+        (int Area, int Tunnels, int HoursAway)[] areas = everyArea ? [(1, 5, 9), (2, 3, 0), (3, 4, 3), (4, 2, 1), (5, 1, 0)] : [(1, 5, 9), (2, 3, 0), (3, 4, 3)];
+        foreach (var (area, tunnels, hoursAway) in areas)
         {
             field.UserMineAreaList.Add(new UserMineArea { UserMineAreaId = area, MineAreaId = area, SaveDate = now.AddHours(-hoursAway), ADBoostFinish = area == 1 ? now.AddHours(3) : default });
             for (var tier = 1; tier <= tunnels; tier++)

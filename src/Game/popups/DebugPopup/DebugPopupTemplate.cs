@@ -30,7 +30,7 @@ internal static class DebugPopupTemplate
         [
             ("+1K Ozod", PopupButtonStyle.Premium, popup.OnClickDebugAddHyperResource),
             ("Cash x1001", PopupButtonStyle.Main, popup.OnClickDebugAddResource),
-            ("Cash /1000", PopupButtonStyle.Main, popup.OnClickDebugMinusResource),
+            ("Cash x0.001", PopupButtonStyle.Main, popup.OnClickDebugMinusResource),
             ("Cash reset", PopupButtonStyle.Main, popup.OnClickDebugResetResource),
             ("Open barriers", PopupButtonStyle.Main, popup.OnClickDebugBarrierOpen),
             ("Daily next", PopupButtonStyle.Main, popup.OnClickDebugDailyRewardNext),
