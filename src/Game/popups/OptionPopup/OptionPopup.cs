@@ -1,6 +1,5 @@
 using Foundation;
 using TorvaneMine.Platform.Sdk;
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
 using TorvaneMine.Services;

@@ -49,8 +49,6 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
 
     public WorldMapPopupUpdateProcessor UpdateProcessor => worldMapPopupUpdateProcessor;
 
-    public WorldMapPopupData PopupData => popupData;
-
     /// <summary>The group rows, one per group, in table order.</summary>
     public MineralGroupSlot[] GroupRows => mineralGroupSlotGrid?.ToArray() ?? [];
 

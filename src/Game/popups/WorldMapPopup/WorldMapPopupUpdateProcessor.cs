@@ -9,11 +9,8 @@ public sealed class WorldMapPopupUpdateProcessor
     private readonly List<WorldMapPopupMineAreaGroupUpdater> mineAreaGroupUpdaterList = [];
     private readonly List<WorldMapPopupMineAreaUpdater> mineAreaUpdaterList = [];
 
-    public WorldMapPopupUpdateProcessorInitData? InitData { get; private set; }
-
     public void Initialize(WorldMapPopupUpdateProcessorInitData initData, DateTime now)
     {
-        InitData = initData;
         mineAreaGroupUpdaterList.Clear();
         mineAreaUpdaterList.Clear();
         foreach (var group in TableManager.Inst.GetMineAreaGroupList())

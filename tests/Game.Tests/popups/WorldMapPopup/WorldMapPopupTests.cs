@@ -147,7 +147,10 @@ public sealed class WorldMapPopupTests : IDisposable
         Assert.Contains(ConditionType.RESOURCE_AMOUNT, refreshes.Single().ConditionTypeList);
         Assert.Equal($"{(waiting * 2).ToUIString()} Collected", scope.Ui.Text(map, "ADCollectResult/CollectedResourceAmount"));
         Assert.Equal("0", areaRows[0].view.SettlementCash.Text);
-        scope.Ui.Seconds(WorldMapPopup.ResultSeconds + 0.1);
+        Assert.False(map.moneyEffect!.IsPlaying);
+        scope.Ui.Seconds(WorldMapPopup.SprayDelaySeconds + 0.1);
+        Assert.True(map.moneyEffect.IsPlaying);
+        scope.Ui.Seconds(WorldMapPopup.ResultSeconds);
         Assert.False(scope.Ui.IsShown(map, "ADCollectResult"));
     }
 
