@@ -23,5 +23,14 @@ public static class GameTemplates
         templates.Register(IdleIncomeAdPopup.TemplatePath, IdleIncomeAdPopupTemplate.Build);
         templates.Register(IdleIncomeAdResultPopup.TemplatePath, IdleIncomeAdResultPopupTemplate.Build);
         templates.Register(WatchADBoostPopup.TemplatePath, WatchADBoostPopupTemplate.Build);
+
+        // The world map, the new-area greeting, the options and the developer popup.
+        templates.Register(OptionPopup.TemplatePath, OptionPopupTemplate.Build);
+        templates.Register(OptionItemSlot.TemplatePath, OptionPopupTemplate.BuildItem);
+        templates.Register(WorldMapPopup.TemplatePath, WorldMapPopupTemplate.Build);
+        templates.Register(MineralGroupSlot.TemplatePath, MineralGroupSlotTemplate.Build);
+        templates.Register(MineralSlot.TemplatePath, MineralSlotTemplate.Build);
+        templates.Register(NewPlanetPopup.TemplatePath, NewPlanetPopupTemplate.Build);
+        templates.Register(DebugPopup.TemplatePath, DebugPopupTemplate.Build);
     }
 }

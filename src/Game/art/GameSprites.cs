@@ -200,6 +200,9 @@ public static class GameSprites
         Add("ui_ad_loading", 64, 64, AdSprites.Spinner);
         Add("ui_card_dark", 96, 96, AdSprites.DarkCard, 30);
         Sliced("ui_banner_gold", 320, 80, c => UiSprites.Ribbon(c, Rgba.FromHex(0xF6B826)), new SpriteBorder(64, 0, 64, 0));
+        // The world map, options and developer screens.
+        foreach (var (name, w, h, paint) in WorldMapSprites.All)
+            Add(name, w, h, paint);
         return t;
     }
 }
