@@ -1,5 +1,7 @@
+using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Popups;
+using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine;
@@ -16,6 +18,20 @@ public static class GameTemplates
         templates.Register(CommonPopup.TemplatePath, CommonPopupTemplate.Build);
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
+        WorkerFigureTemplates.Register(templates);
+        templates.Register(ADPopup.TemplatePath, ADPopupTemplate.Build);
+        templates.Register(IdleIncomeAdPopup.TemplatePath, IdleIncomeAdPopupTemplate.Build);
+        templates.Register(IdleIncomeAdResultPopup.TemplatePath, IdleIncomeAdResultPopupTemplate.Build);
+        templates.Register(WatchADBoostPopup.TemplatePath, WatchADBoostPopupTemplate.Build);
+
+        // The world map, the new-area greeting, the options and the developer popup.
+        templates.Register(OptionPopup.TemplatePath, OptionPopupTemplate.Build);
+        templates.Register(OptionItemSlot.TemplatePath, OptionPopupTemplate.BuildItem);
+        templates.Register(WorldMapPopup.TemplatePath, WorldMapPopupTemplate.Build);
+        templates.Register(MineralGroupSlot.TemplatePath, MineralGroupSlotTemplate.Build);
+        templates.Register(MineralSlot.TemplatePath, MineralSlotTemplate.Build);
+        templates.Register(NewPlanetPopup.TemplatePath, NewPlanetPopupTemplate.Build);
+        templates.Register(DebugPopup.TemplatePath, DebugPopupTemplate.Build);
 
         // Mine summary, daily reward, boost, shop and Doder Ozod confirmation screens.
         templates.Register(MineSummaryPopup.TemplatePath, MineSummaryPopupTemplate.Build);

@@ -9,7 +9,10 @@ namespace TorvaneMine.Tools.PopupScreen;
 /// <summary>The mine backdrop with a UI camera and the task runner, and the chosen popup shown over it.</summary>
 internal static class PopupShowcase
 {
-    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none", .. SummaryShopShowcase.Modes];
+    public static readonly string[] Modes =
+    [
+        "common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes, .. WorldMapScreens.Modes, .. SummaryShopShowcase.Modes,
+    ];
 
     public static void RegisterTemplates(TemplateStore templates)
     {
@@ -23,6 +26,11 @@ internal static class PopupShowcase
         var root = BusyBackground.Build(scene);
         root.AddComponent<UICamera>();
         var track = new PopupTrack();
+        if (WorldMapScreens.Modes.Contains(mode))
+        {
+            WorldMapScreens.Show(mode, track);
+            return;
+        }
         if (SummaryShopShowcase.Modes.Contains(mode))
         {
             SummaryShopShowcase.Show(mode, track);
@@ -43,6 +51,9 @@ internal static class PopupShowcase
                 track.Show(Popup.CreatePopup<FrameDemoPopup>());
                 break;
             case "none":
+                break;
+            case var ad when AdPopupModes.Modes.Contains(ad):
+                AdPopupModes.Show(scene, track, ad);
                 break;
             default:
                 track.Show(CommonPopup.Create("Hire a new manager for this tunnel?", "Hire", "Cancel", null, null));

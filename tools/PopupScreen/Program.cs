@@ -7,9 +7,7 @@ using TorvaneMine.Tools.PopupScreen;
 
 // Opens a window on a busy mine backdrop with one of the generic popups over it and saves the last frame:
 //   xvfb-run -a dotnet run --project tools/PopupScreen -- MODE OUT.png [FRAMES]
-// MODE: common-one, common-two, congratulation, toast (a toast over an open popup), frame (every part of the popup frame),
-// none (the backdrop alone, to compare); and the modes of the summary, daily reward, boost, shop and Doder Ozod
-// confirmation screens (SummaryShopShowcase.Modes: summary, summary-max, shop, daily-boost, boost-inventory, ...).
+// MODE: one of PopupShowcase.Modes (the usage line lists them); "none" is the backdrop alone, to compare.
 if (args.Length < 2 || !PopupShowcase.Modes.Contains(args[0]))
 {
     Console.Error.WriteLine($"usage: PopupScreen {string.Join('|', PopupShowcase.Modes)} OUT.png [FRAMES]");

@@ -123,18 +123,29 @@ public static class GameSprites
         Add("Ground_Headframe", 180, 260, MineSprites.Headframe);
         Add("Elevator_Shaft", 120, 220, MineSprites.ElevatorShaft);
 
-        // Figures: one frame per pose.
-        Add("Figure_Miner", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Stand));
-        Add("Figure_MinerWalk", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Walk));
-        Add("Figure_MinerSwing", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Swing));
-        Add("Figure_MinerCarry", 96, 128, c => FigureSprites.Miner(c, FigureSprites.MinerPose.Carry));
-        Add("Figure_Carrier", 128, 112, FigureSprites.Carrier);
-        Add("Figure_ElevatorCabin", 140, 160, FigureSprites.ElevatorCabin);
-        foreach (string rarity in Rarities)
+        // Figures: one frame per pose, each painted facing the way it moves.
+        foreach (var frame in Enum.GetValues<FigureSprites.MinerFrame>())
         {
-            string r = rarity;
-            Add($"Figure_Manager_{r}", 96, 128, c => FigureSprites.Manager(c, r));
+            var f = frame;
+            Add(FigureSprites.MinerSprite(f), 96, 128, c => FigureSprites.Miner(c, f));
         }
+        foreach (var frame in Enum.GetValues<FigureSprites.CarrierFrame>())
+        {
+            var f = frame;
+            Add(FigureSprites.CarrierSprite(f), 144, 112, c => FigureSprites.Carrier(c, f));
+        }
+        Add("Elevator_Cab", 140, 160, FigureSprites.ElevatorCab);
+        Add("Elevator_CabFront", 140, 160, FigureSprites.ElevatorCabFront);
+        foreach (string look in FigureSprites.ManagerLooks)
+        {
+            foreach (string title in FigureSprites.ManagerTitles)
+            {
+                string l = look, ti = title;
+                Add(FigureSprites.ManagerSprite(l, ti, false), 96, 128, c => FigureSprites.Manager(c, l, ti, false));
+                Add(FigureSprites.ManagerSprite(l, ti, true), 96, 128, c => FigureSprites.Manager(c, l, ti, true));
+            }
+        }
+        Add("Skill_Sparkles", 150, 150, FigureSprites.SkillSparkles);
 
         // Screen pieces; sliced ones stretch without blurring their rims.
         Add("ui_white", 8, 8, UiSprites.White);
@@ -180,6 +191,18 @@ public static class GameSprites
         Add("ui_icon_summary", 72, 72, UiSprites.Clipboard);
         Add("ui_icon_inventory", 72, 72, UiSprites.Backpack);
 
+        // Rewarded-ad offers: what each placement pays, the loading mark, a dark card and the result banner.
+        Add("AD_IdleCash", 192, 192, c => AdSprites.IdleCash(c, true));
+        Add("AD_IdleCoins", 192, 192, c => AdSprites.IdleCash(c, false));
+        Add("AD_Boost", 192, 192, c => AdSprites.Boost(c, true));
+        Add("AD_BoostOff", 192, 192, c => AdSprites.Boost(c, false));
+        Add("AD_Barrier", 192, 192, AdSprites.Barrier);
+        Add("ui_ad_loading", 64, 64, AdSprites.Spinner);
+        Add("ui_card_dark", 96, 96, AdSprites.DarkCard, 30);
+        Sliced("ui_banner_gold", 320, 80, c => UiSprites.Ribbon(c, Rgba.FromHex(0xF6B826)), new SpriteBorder(64, 0, 64, 0));
+        // The world map, options and developer screens.
+        foreach (var (name, w, h, paint) in WorldMapSprites.All)
+            Add(name, w, h, paint);
         // The summary, boost, shop and daily reward screens.
         Add("ui_skill_button_off", 96, 96, SummaryShopSprites.SkillButtonOff);
         Add("ui_card_lowest", 160, 120, SummaryShopSprites.LowestCard, 28);

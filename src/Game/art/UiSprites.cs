@@ -41,15 +41,17 @@ internal static class UiSprites
         c.StrokeRoundedRect(0, 0, w, h, r, line, Ink);
     }
 
-    public static void TitleRibbon(PixelCanvas c)
+    public static void TitleRibbon(PixelCanvas c) => Ribbon(c, Rgba.FromHex(0xD8443A));
+
+    /// <summary>A band with folded tails, for titles and banners.</summary>
+    public static void Ribbon(PixelCanvas c, Rgba colour)
     {
         float w = c.Width, h = c.Height, line = 3f;
-        var red = Rgba.FromHex(0xD8443A);
         Vector2[] tailL = [V(0, h * 0.3f), V(w * 0.14f, h * 0.3f), V(w * 0.14f, h * 0.9f), V(0, h * 0.9f), V(w * 0.05f, h * 0.6f)];
         Vector2[] tailR = [V(w, h * 0.3f), V(w * 0.86f, h * 0.3f), V(w * 0.86f, h * 0.9f), V(w, h * 0.9f), V(w * 0.95f, h * 0.6f)];
-        Shape(c, tailL, red.Darken(0.25f), line);
-        Shape(c, tailR, red.Darken(0.25f), line);
-        Box(c, w * 0.08f, h * 0.06f, w * 0.84f, h * 0.74f, 10, red, line);
+        Shape(c, tailL, colour.Darken(0.25f), line);
+        Shape(c, tailR, colour.Darken(0.25f), line);
+        Box(c, w * 0.08f, h * 0.06f, w * 0.84f, h * 0.74f, 10, colour, line);
     }
 
     public static void DarkPanel(PixelCanvas c)

@@ -29,6 +29,8 @@ public partial class UserManager
         };
         result.Result = record;
         Field.UserMineAreaList.Add(record);
+        // A view made while the area was closed has no units; the next ask builds the owned one.
+        mineAreaDataDic.Remove(mineAreaId);
         return result;
     }
 

@@ -35,8 +35,11 @@ public sealed class GpgsSavedGame : Component
 
     public void LoginSilence(Action<bool> onSuccess) => SignIn(silent: true, onSuccess);
 
-    /// <summary>Writes the bytes to the cloud snapshot; signed out, it starts the sign-in instead and saves nothing.</summary>
-    public void SaveToCloud(byte[] data)
+    /// <summary>
+    /// Writes the bytes to the cloud snapshot and reports whether they were written; signed out, it starts
+    /// the sign-in instead, saves nothing and reports nothing.
+    /// </summary>
+    public void SaveToCloud(byte[] data, Action<bool>? onDone = null)
     {
         if (!IsAuthenticated)
         {
@@ -45,18 +48,21 @@ public sealed class GpgsSavedGame : Component
         }
         ProcessCloudData(data.ToArray());
         processing = true;
-        StartCoroutine(SaveRoutine());
+        StartCoroutine(SaveRoutine(onDone));
     }
 
-    /// <summary>Reads the cloud snapshot and hands its bytes on after a successful read; signed out or busy, it starts the sign-in instead.</summary>
-    public void LoadFromCloud(Action<byte[]> afterLoadAction)
+    /// <summary>
+    /// Reads the cloud snapshot and hands its bytes on after a successful read, else reports the failure;
+    /// signed out or busy, it starts the sign-in instead.
+    /// </summary>
+    public void LoadFromCloud(Action<byte[]> afterLoadAction, Action? onFailed = null)
     {
         if (!IsAuthenticated || processing)
         {
             Login();
             return;
         }
-        StartCoroutine(LoadRoutine(afterLoadAction));
+        StartCoroutine(LoadRoutine(afterLoadAction, onFailed));
     }
 
     public static byte[] StringToBytes(string text) => Encoding.UTF8.GetBytes(text);
@@ -86,8 +92,9 @@ public sealed class GpgsSavedGame : Component
         StartCoroutine(After(answer, () => onSuccess(answer.Value)));
     }
 
-    private IEnumerator SaveRoutine()
+    private IEnumerator SaveRoutine(Action<bool>? onDone)
     {
+        var written = false;
         var opened = new Answer<(bool Ok, CloudSnapshot? Snapshot)>();
         PlatformSdk.SavedGames.OpenSnapshot(SnapshotName, (ok, snapshot) => opened.Set((ok, snapshot)));
         yield return new WaitUntil(() => opened.IsSet);
@@ -96,7 +103,8 @@ public sealed class GpgsSavedGame : Component
             var committed = new Answer<bool>();
             PlatformSdk.SavedGames.CommitSnapshot(snapshot, loadedData, committed.Set);
             yield return new WaitUntil(() => committed.IsSet);
-            if (!committed.Value)
+            written = committed.Value;
+            if (!written)
             {
                 Log.Warning("The cloud save could not be written");
             }
@@ -106,9 +114,10 @@ public sealed class GpgsSavedGame : Component
             Log.Warning("The cloud save could not be opened; nothing was written");
         }
         processing = false;
+        onDone?.Invoke(written);
     }
 
-    private IEnumerator LoadRoutine(Action<byte[]> afterLoadAction)
+    private IEnumerator LoadRoutine(Action<byte[]> afterLoadAction, Action? onFailed)
     {
         processing = true;
         var opened = new Answer<(bool Ok, CloudSnapshot? Snapshot)>();
@@ -132,6 +141,7 @@ public sealed class GpgsSavedGame : Component
         else
         {
             Log.Warning("The cloud save could not be read");
+            onFailed?.Invoke();
         }
     }
 

@@ -97,6 +97,12 @@ public sealed class PopupFrame
         return built;
     }
 
+    /// <summary>
+    /// The same text, picture, amount and button builders for a slot's template, which has no frame: widgets go
+    /// under <paramref name="root"/>. It has no title or close control, and nothing to attach a popup to.
+    /// </summary>
+    public static PopupFrame ForSlot(SceneObject root, int width, int height) => new(root, root, new Vector2(width, height));
+
     /// <summary>Adds the popup class to the root and hands it the close control; call once the tree is built.</summary>
     public T Attach<T>() where T : Popup, new()
     {

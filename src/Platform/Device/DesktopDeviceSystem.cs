@@ -1,8 +1,13 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using TorvaneMine.Platform.Engine;
+
 namespace TorvaneMine.Platform.Device;
 
 /// <summary>
 /// Desktop answers: the API level from the platform settings, the app's folders under the data
 /// folder (made on first read), external storage always mounted and every permission granted.
+/// Web pages open in the user's browser through the desktop's own opener.
 /// </summary>
 public sealed class DesktopDeviceSystem(string dataFolder, int apiLevel, int targetSdkVersion) : IDeviceSystem
 {
@@ -23,6 +28,31 @@ public sealed class DesktopDeviceSystem(string dataFolder, int apiLevel, int tar
     public int CheckSelfPermission(string permission) => 0;
 
     public int CheckPermission(string permission, string packageName) => 0;
+
+    public bool OpenUrl(Uri address)
+    {
+        if (!address.IsAbsoluteUri || address.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Warning($"Refused to open '{address}': only https pages open in the browser");
+            return false;
+        }
+        // The address is one argument of the opener, never a command line a shell would read.
+        var start = new ProcessStartInfo(BrowserOpener()) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            using var opener = Process.Start(start);
+            return opener != null;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"The browser could not be opened for {address.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static string BrowserOpener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     private string Folder(string relative) => Directory.CreateDirectory(Path.Combine(dataFolder, relative)).FullName;
 }

@@ -25,4 +25,7 @@ public interface IDeviceSystem
 
     /// <summary>0 when granted; the older package-manager check.</summary>
     int CheckPermission(string permission, string packageName);
+
+    /// <summary>Opens a secure (https) web address in the system's browser; false when it was refused or could not be opened.</summary>
+    bool OpenUrl(Uri address);
 }

@@ -72,4 +72,16 @@ public sealed class ScriptedDeviceSystem : IDeviceSystem
         LastPermissionCheck = "package";
         return PermissionAnswer;
     }
+
+    /// <summary>Every address asked to open, in order.</summary>
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>The answer of <see cref="OpenUrl"/>; true by default.</summary>
+    public bool OpenUrlSucceeds { get; set; } = true;
+
+    public bool OpenUrl(Uri address)
+    {
+        OpenedUrls.Add(address);
+        return OpenUrlSucceeds;
+    }
 }

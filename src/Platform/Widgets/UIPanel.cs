@@ -74,9 +74,12 @@ public sealed class UIPanel : UIRect
         {
             return true;
         }
-        var box = Bounds2.Around(new[] { a, b, c, d }.Select(p => ToLocal(p)));
+        // Asked for every tunnel every frame: no arrays.
+        Vector2 pa = ToLocal(a), pb = ToLocal(b), pc = ToLocal(c), pd = ToLocal(d);
+        var min = Vector2.Min(Vector2.Min(pa, pb), Vector2.Min(pc, pd));
+        var max = Vector2.Max(Vector2.Max(pa, pb), Vector2.Max(pc, pd));
         var r = FinalClipRegion;
-        return box.Max.X >= r.X - r.Z / 2 && box.Min.X <= r.X + r.Z / 2 && box.Max.Y >= r.Y - r.W / 2 && box.Min.Y <= r.Y + r.W / 2;
+        return max.X >= r.X - r.Z / 2 && min.X <= r.X + r.Z / 2 && max.Y >= r.Y - r.W / 2 && min.Y <= r.Y + r.W / 2;
     }
 
     /// <summary>True when a world point lies inside the clip region.</summary>

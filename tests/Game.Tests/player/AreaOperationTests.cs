@@ -45,6 +45,19 @@ public sealed class AreaOperationTests : IDisposable
     }
 
     [Fact]
+    public void A_view_asked_for_while_the_area_was_closed_is_the_owned_one_once_it_is_opened()
+    {
+        Assert.Null(Rules.GetMineAreaData(2)!.UserMineArea);
+        harness.SetResource(1, harness.Tables.GetPrestige(2, 0)!.Cost);
+
+        var record = Rules.UnlockUserMineArea(2)!.Result;
+
+        var view = Rules.GetMineAreaData(2)!;
+        Assert.Same(record, view.UserMineArea);
+        Assert.NotEmpty(view.MineTunnelDataList);
+    }
+
+    [Fact]
     public void Switching_stamps_the_area_left_saves_and_reloads()
     {
         Rules.UnlockUserMineArea(2);

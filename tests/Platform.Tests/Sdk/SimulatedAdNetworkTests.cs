@@ -43,20 +43,31 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.Equal(SimulatedAdScreen.ObjectName, folder.Host.Scene.Order.HitTest(folder.Host.Scene, new(0, 0))?.Name);
 
         folder.Host.Frames(60);
+        TapClose();
+        folder.Host.Input.Back();
+        folder.Host.Frames(1);
         Assert.Equal(["opening"], events);
-        folder.Host.Frames(61);
-        Assert.Equal(["opening", "reward"], events);
-        Assert.Contains(folder.Host.Renderer.Calls, c => c.Text == "Reward earned");
+        Assert.Contains(folder.Host.Renderer.Calls, c => c.Text == "Reward in 1 s");
 
-        var close = SimulatedAdScreen.CloseButtonRect;
-        folder.Host.Input.Press(close.X + close.Width / 2, close.Y + close.Height / 2);
-        folder.Host.Frames(1);
-        folder.Host.Input.Release();
-        folder.Host.Frames(1);
+        folder.Host.Frames(60);
+        Assert.Equal(["opening", "reward"], events);
+        Assert.Contains(folder.Host.Renderer.Calls, c => c.Text == SimulatedAdScreen.EarnedText);
+
+        TapClose();
         Assert.Equal(["opening", "reward", "closed"], events);
         Assert.Null(folder.Host.Scene.Find(SimulatedAdScreen.ObjectName));
         Assert.Equal("Game", folder.Host.Scene.Order.HitTest(folder.Host.Scene, new(0, 0))?.Name);
         GC.KeepAlive(ad);
+    }
+
+    [Fact]
+    public void Once_the_reward_is_earned_back_closes_the_ad()
+    {
+        Shown(AdShowOutcome.Watched);
+        folder.Host.Frames(130);
+        folder.Host.Input.Back();
+        folder.Host.Frames(1);
+        Assert.Equal(["opening", "reward", "closed"], events);
     }
 
     [Fact]
@@ -88,6 +99,16 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         folder.Host.Frames(1);
         ad.Show();
         return ad;
+    }
+
+    // Before the reward the countdown ring sits where the close button will be, and takes no tap.
+    private void TapClose()
+    {
+        var close = SimulatedAdScreen.CloseButtonRect;
+        folder.Host.Input.Press(close.X + close.Width / 2, close.Y + close.Height / 2);
+        folder.Host.Frames(1);
+        folder.Host.Input.Release();
+        folder.Host.Frames(1);
     }
 
     private static SimulatedAdNetwork Network(PlatformSettings settings) => new(settings);

@@ -27,8 +27,8 @@ internal static class MineSummaryPopupTemplate
         var frame = PopupFrame.Build(root, Width, Height, "Mine Summary");
         var cards = new (string Name, string Caption, string Icon, int IconW, int IconH, float X)[]
         {
-            ("Corridor", "Mine Shafts", "Figure_MinerSwing", 42, 56, 216),
-            ("Elevator", "Elevator", "Figure_ElevatorCabin", 46, 52, 0),
+            ("Corridor", "Mine Shafts", "Miner_Swing_1", 42, 56, 216),
+            ("Elevator", "Elevator", "Elevator_Cab", 46, 52, 0),
             ("Ground", "Warehouse", "Ground_Warehouse", 62, 52, -216),
         };
         var incomes = new List<ZuLabel>();

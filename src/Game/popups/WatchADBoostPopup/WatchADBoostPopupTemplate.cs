@@ -1,0 +1,91 @@
+using System.Numerics;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Widgets;
+using TorvaneMine.Services;
+using TorvaneMine.UI;
+
+namespace TorvaneMine.Popups;
+
+/// <summary>
+/// The watch-ad boost popup: a dark card with the rocket (lit while the boost runs) and the offer in the
+/// game's coloured text, the boost time on a bar whose paler part shows what one more ad adds, the watch
+/// button, and a gold banner that pops up over the card after an ad.
+/// </summary>
+internal static class WatchADBoostPopupTemplate
+{
+    private const int Width = 600;
+    private const int Height = 720;
+    private const int CardWidth = 548;
+    private const float CardY = 120;
+    private const float BarY = -140;
+    private const int BarWidth = 480;
+    private const int BarHeight = 44;
+
+    public static void Build(SceneObject root)
+    {
+        var frame = PopupFrame.Build(root, Width, Height, "Income Boost");
+        var card = frame.AddSprite("Card", "ui_card_dark", 0, CardY, CardWidth, 330);
+        card.Type = SpriteType.Sliced;
+        var lit = frame.AddSprite("RocketOn", "AD_Boost", 0, CardY + 62, 170, 170, PopupFrame.BodyDepth + 1);
+        var unlit = frame.AddSprite("RocketOff", "AD_BoostOff", 0, CardY + 62, 170, 170, PopupFrame.BodyDepth + 1);
+        var target = frame.AddText("TargetPlanetDesc", "", 0, CardY - 62, CardWidth - 24, 28);
+        target.Color = Rgba.White;
+        var additional = frame.AddText("AdditionalTimeDesc", "", 0, CardY - 108, CardWidth - 24, 28);
+        additional.Color = Rgba.FromHex(0xE8E0D0);
+
+        frame.AddText("BarCaption", "Boost time", 0, BarY + 56);
+        var back = frame.AddSprite("BarBack", "ui_progress_bg", 0, BarY, BarWidth, BarHeight);
+        back.Type = SpriteType.Sliced;
+        var next = Bar(frame, "NextBar", Rgba.FromHex(0xB6EFA0).WithAlpha(170), PopupFrame.BodyDepth + 1);
+        var current = Bar(frame, "CurrentBar", Rgba.FromHex(0x5DCB3A), PopupFrame.BodyDepth + 2);
+        var time = frame.AddText("BoostTime", "", 0, BarY + 1, fontSize: 28);
+        time.Color = Rgba.White;
+        time.EffectStyle = LabelEffect.ZuStyle;
+        time.EffectColor = Rgba.FromHex(0x1F5A16);
+        time.EffectDistance = new Vector2(2, 2);
+
+        var (watch, loading, ready) = WatchAdButton.Add(frame, "AdButton", "Watch", 0, frame.BottomRowY, 300);
+
+        var banner = frame.AddSprite("WatchResult", "ui_banner_gold", 0, CardY, Width - 20, 110, PopupFrame.BodyDepth + 6);
+        banner.Type = SpriteType.Sliced;
+        var result = frame.AddText("BoostResultDesc", "", 0, 8, fontSize: 32, parent: banner.SceneObject);
+        result.Color = Rgba.White;
+        result.Depth = PopupFrame.BodyDepth + 7;
+        result.EffectStyle = LabelEffect.ZuStyle;
+        result.EffectColor = Rgba.FromHex(0x7A4A06);
+        result.EffectDistance = new Vector2(2, 2);
+        var pop = banner.SceneObject.AddComponent<TweenScale>();
+        (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.4f, 0.4f, 1), Vector3.One, 0.3f, TweenMethod.BounceOut);
+
+        var view = root.AddComponent<WatchADBoostPopupView>();
+        (view.TargetPlanetDesc, view.AdditionalTimeDesc, view.BoostTime, view.BoostResultDesc) = (target, additional, time, result);
+        (view.CurrentBar, view.NextBar) = (current, next);
+        view.BoostActiveObject = [lit.SceneObject, time.SceneObject];
+        view.BoostDectiveObject = [unlit.SceneObject];
+        view.WatchResult = pop;
+        view.AdButton = watch.Look;
+        (view.LoadAdList, view.ReadyAdList) = ([loading], [ready]);
+
+        var popup = frame.Attach<WatchADBoostPopup>();
+        popup.view = view;
+        watch.OnClick = () =>
+        {
+            if (!ADMobInstance.Instance.IsLoading())
+            {
+                SfxPlayer.Play(SfxType.Confirm);
+            }
+            popup.OnClickWatchAD();
+        };
+    }
+
+    private static UIProgressBar Bar(PopupFrame frame, string name, Rgba colour, int depth)
+    {
+        var fill = frame.AddSprite(name, "ui_progress_fill", 0, BarY, BarWidth - 8, BarHeight - 8, depth);
+        fill.Type = SpriteType.Sliced;
+        fill.Color = colour;
+        var bar = fill.SceneObject.AddComponent<UIProgressBar>();
+        bar.Foreground = fill;
+        return bar;
+    }
+}

@@ -1,0 +1,39 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
+using static TorvaneMine.Services.ADMobInstance;
+
+namespace TorvaneMine.Popups;
+
+/// <summary>The widgets of the watch-ad boost popup, and the look of its watch button for a load state.</summary>
+public sealed class WatchADBoostPopupView : Component
+{
+    public ZuLabel? TargetPlanetDesc;
+    public ZuLabel? BoostResultDesc;
+    public ZuLabel? AdditionalTimeDesc;
+    public ZuLabel? BoostTime;
+    public UIProgressBar? CurrentBar;
+    public UIProgressBar? NextBar;
+    public List<SceneObject> BoostActiveObject = [];
+    public List<SceneObject> BoostDectiveObject = [];
+    public UITweener? WatchResult;
+    public Vy2ButtonDirection? AdButton;
+    public List<SceneObject> LoadAdList = [];
+    public List<SceneObject> ReadyAdList = [];
+
+    public void ApplyLoadState(LoadState state) => WatchAdButton.Apply(state, AdButton, LoadAdList, ReadyAdList);
+
+    public void ShowResult(bool shown)
+    {
+        if (WatchResult == null)
+        {
+            return;
+        }
+        WatchResult.SceneObject.SetActive(shown);
+        if (shown)
+        {
+            WatchResult.ResetToBeginning();
+            WatchResult.PlayForward();
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using TorvaneMine.Tables;
+using TorvaneMine.UI;
+
+namespace TorvaneMine.Popups;
+
+/// <summary>What a planet shows in each state: its name, price or idle income, and the barrier of its next tunnel.</summary>
+public sealed class PlanetSlotView
+{
+    public List<UILabel> PlanetName = [];
+    public List<UILabel> Cost = [];
+    public SceneObject? ClickRoot;
+    public SceneObject? OpenRoot;
+    public SceneObject? LockRoot;
+    public SceneObject? DisableRoot;
+    public SceneObject? ReadyRoot;
+    public HorizontalLayout? ResourceHorizontalLayout;
+    public SceneObject? ResourceAmountRoot;
+    public List<UILabel> ResourceAmount = [];
+    public SceneObject? BarrierClearRoot;
+    public SceneObject? BarrierTimerRoot;
+    public UILabel? BarrierTime;
+
+    /// <summary>The currency icons beside the price and the idle income.</summary>
+    public List<UISprite> CurrencyIcons = [];
+
+    public void ApplyPlanetSlotData(PlanetSlotData data)
+    {
+        var state = data.PlanetSlotState;
+        ClickRoot?.SetActive(state == WorldMapPopupMineAreaUpdaterState.Current);
+        OpenRoot?.SetActive(state is WorldMapPopupMineAreaUpdaterState.Current or WorldMapPopupMineAreaUpdaterState.Open);
+        LockRoot?.SetActive(state == WorldMapPopupMineAreaUpdaterState.NotEnoughCost);
+        ReadyRoot?.SetActive(state == WorldMapPopupMineAreaUpdaterState.Purchasable);
+        DisableRoot?.SetActive(state == WorldMapPopupMineAreaUpdaterState.Disable);
+        ResourceAmountRoot?.SetActive(state == WorldMapPopupMineAreaUpdaterState.Open);
+        PlanetName.ForEach(label => label.Text = data.MineAreaData.MineArea.Name);
+        Cost.ForEach(label => label.Text = data.CostString);
+        if (CurrencyResourceConfig.Load(data.MineAreaData.MineArea.ResourceId) is { } currency)
+        {
+            CurrencyIcons.ForEach(icon => (icon.Atlas, icon.SpriteName) = (currency.IconAtlas, currency.IconSpriteName));
+        }
+        ApplyBarrierInfo(data);
+    }
+
+    public void ApplyCumulativeResourceAmountStr(string text)
+    {
+        ResourceAmount.ForEach(label => label.Text = text);
+        if (ResourceHorizontalLayout != null)
+        {
+            // The labels learn their width when drawn; measure now so the row is right in this frame.
+            if (SceneHost.Current?.Renderer is { } measure)
+            {
+                ResourceAmount.ForEach(label => label.UpdateSize(measure));
+            }
+            ResourceHorizontalLayout.Reposition();
+        }
+    }
+
+    public void ApplyBarrierInfo(PlanetSlotData data)
+    {
+        if (data.ActiveMineBarrierData == null)
+        {
+            BarrierClearRoot?.SetActive(false);
+            BarrierTimerRoot?.SetActive(false);
+            return;
+        }
+        BarrierClearRoot?.SetActive(data.BarrierUnlockable);
+        BarrierTimerRoot?.SetActive(!data.BarrierUnlockable);
+        if (BarrierTime != null)
+        {
+            BarrierTime.Text = data.BarrierTimeStr;
+        }
+    }
+}
