@@ -32,5 +32,23 @@ public static class GameTemplates
         templates.Register(MineralSlot.TemplatePath, MineralSlotTemplate.Build);
         templates.Register(NewPlanetPopup.TemplatePath, NewPlanetPopupTemplate.Build);
         templates.Register(DebugPopup.TemplatePath, DebugPopupTemplate.Build);
+
+        // Mine summary, daily reward, boost, shop and Doder Ozod confirmation screens.
+        templates.Register(MineSummaryPopup.TemplatePath, MineSummaryPopupTemplate.Build);
+        templates.Register(CorridorSummarySlot.TemplatePath, CorridorSummarySlotTemplate.Build);
+        templates.Register(ShopPopup.TemplatePath, ShopPopupTemplate.Build);
+        templates.Register(ShopItemSlot.TemplatePath, ShopItemSlotTemplate.Build);
+        templates.Register(ShopConfirmPopup.TemplatePath, ShopConfirmPopupTemplate.Build);
+        templates.Register(BuyShopPopup.TemplatePath, BuyShopPopup.BuildTemplate);
+        templates.Register(HypercashConfirmPopup.TemplatePath, HypercashConfirmPopupTemplate.Build);
+        templates.Register(UseBoostPopup.TemplatePath, UseBoostPopup.BuildTemplate);
+        templates.Register(GetBoostPopup.TemplatePath, GetBoostPopup.BuildTemplate);
+        templates.Register(BoostInfoPopup.TemplatePath, BoostInfoPopupTemplate.Build);
+        templates.Register(BoostInfoRowSlot.TemplatePath, BoostInfoRowSlotTemplate.Build);
+        templates.Register(BoostInventoryPopup.TemplatePath, BoostInventoryPopupTemplate.Build);
+        templates.Register(BoostEffectSlot.TemplatePath, BoostEffectSlotTemplate.Build);
+        templates.Register(BoostItemSlot.TemplatePath, BoostItemSlotTemplate.Build);
+        templates.Register(DailyRewardPopup.TemplatePath, DailyRewardPopupTemplate.Build);
+        templates.Register(DailyRewardSlot.TemplatePath, DailyRewardSlotTemplate.Build);
     }
 }

@@ -9,7 +9,10 @@ namespace TorvaneMine.Tools.PopupScreen;
 /// <summary>The mine backdrop with a UI camera and the task runner, and the chosen popup shown over it.</summary>
 internal static class PopupShowcase
 {
-    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes, .. WorldMapScreens.Modes];
+    public static readonly string[] Modes =
+    [
+        "common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes, .. WorldMapScreens.Modes, .. SummaryShopShowcase.Modes,
+    ];
 
     public static void RegisterTemplates(TemplateStore templates)
     {
@@ -26,6 +29,11 @@ internal static class PopupShowcase
         if (WorldMapScreens.Modes.Contains(mode))
         {
             WorldMapScreens.Show(mode, track);
+            return;
+        }
+        if (SummaryShopShowcase.Modes.Contains(mode))
+        {
+            SummaryShopShowcase.Show(mode, track);
             return;
         }
         switch (mode)

@@ -203,6 +203,15 @@ public static class GameSprites
         // The world map, options and developer screens.
         foreach (var (name, w, h, paint) in WorldMapSprites.All)
             Add(name, w, h, paint);
+        // The summary, boost, shop and daily reward screens.
+        Add("ui_skill_button_off", 96, 96, SummaryShopSprites.SkillButtonOff);
+        Add("ui_card_lowest", 160, 120, SummaryShopSprites.LowestCard, 28);
+        Add("ui_scroll_up", 80, 80, c => SummaryShopSprites.ScrollButton(c, -1));
+        Add("ui_scroll_down", 80, 80, c => SummaryShopSprites.ScrollButton(c, 1));
+        Add("ui_day_cursor", 128, 128, SummaryShopSprites.DayCursor, 40);
+        Add("ui_stamp_claimed", 96, 96, SummaryShopSprites.ClaimedStamp);
+        Add("ui_inset", 96, 96, SummaryShopSprites.Inset, 30);
+        Add("ui_reward_panel", 128, 128, SummaryShopSprites.RewardPanel, 40);
         return t;
     }
 }
