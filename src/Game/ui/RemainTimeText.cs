@@ -34,16 +34,16 @@ public static class RemainTimeText
     }
 
     /// <summary>Item durations: every unit above zero run together ("1h1m1s", "4h", "1d"); empty at zero or below.</summary>
-    public static string Compact(int seconds)
+    public static string Compact(long seconds)
     {
         var text = StringBuilderInstance.TimeString.Clear();
         if (seconds <= 0)
         {
             return string.Empty;
         }
-        int d = seconds / SecondsPerDay, h = seconds % SecondsPerDay / SecondsPerHour;
-        int m = seconds % SecondsPerHour / SecondsPerMinute, s = seconds % SecondsPerMinute;
-        foreach (var (value, unit) in (ReadOnlySpan<(int, char)>)[(d, 'd'), (h, 'h'), (m, 'm'), (s, 's')])
+        long d = seconds / SecondsPerDay, h = seconds % SecondsPerDay / SecondsPerHour;
+        long m = seconds % SecondsPerHour / SecondsPerMinute, s = seconds % SecondsPerMinute;
+        foreach (var (value, unit) in (ReadOnlySpan<(long, char)>)[(d, 'd'), (h, 'h'), (m, 'm'), (s, 's')])
         {
             if (value > 0)
             {

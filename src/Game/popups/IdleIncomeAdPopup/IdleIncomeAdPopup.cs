@@ -76,7 +76,7 @@ public sealed class IdleIncomeAdPopup : Popup
         {
             SetCollect(initRet.IdleIncome.ToUIString());
         }
-        view.SetSpanTime(CompactTimeText.Format(initRet.SpantSeconds));
+        view.SetSpanTime(RemainTimeText.Compact(initRet.SpantSeconds));
         foreach (var animated in view.IdleTweenList)
         {
             animated.SetActive(true);

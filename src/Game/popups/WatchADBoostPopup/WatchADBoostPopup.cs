@@ -134,7 +134,7 @@ public sealed class WatchADBoostPopup : Popup
         {
             var remaining = (mineAreaData.UserMineArea!.ADBoostFinish - now).TotalSeconds;
             current = (float)(remaining / TableManager.MaxADBoostTimeToSeconds);
-            boostTime = CompactTimeText.Format((long)remaining);
+            boostTime = RemainTimeText.Compact((long)remaining);
             if (remaining + TableManager.FourHourToSeconds > TableManager.MaxADBoostTimeToSeconds)
             {
                 addable = TableManager.MaxADBoostTimeToSeconds - remaining;
@@ -152,7 +152,7 @@ public sealed class WatchADBoostPopup : Popup
     private static string AddableText(double seconds)
     {
         var whole = (long)seconds;
-        return whole < 1 ? "0s" : CompactTimeText.Format(whole);
+        return whole < 1 ? "0s" : RemainTimeText.Compact(whole);
     }
 
     private static void SetText(UILabel? label, string text)
