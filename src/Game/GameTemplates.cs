@@ -18,5 +18,9 @@ public static class GameTemplates
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
         WorkerFigureTemplates.Register(templates);
+        templates.Register(TunnelSlot.TemplatePath, TunnelSlotTemplate.Build);
+        templates.Register(TunnelBGSlot.TemplatePath, TunnelBGSlotTemplate.Build);
+        templates.Register(BarrierSlot.TemplatePath, BarrierSlotTemplate.Build);
+        templates.Register(GDCenterBoostSlot.TemplatePath, GDCenterBoostSlotTemplate.Build);
     }
 }

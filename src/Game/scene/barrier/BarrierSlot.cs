@@ -21,6 +21,9 @@ public class BarrierSlot : SceneZeltoDynamicSlot<BarrierSlotData, BarrierSlot>
     public BarrierSlotReadyView readyView = new();
     public BarrierSlotBGView bgView = new();
 
+    /// <summary>The area currency's icon beside the cost.</summary>
+    public TorvaneMine.Platform.Widgets.UISprite? currencyIcon;
+
     private ADMobInstance? ads;
 
     /// <summary>The once-a-second tick with the Doder Ozod held; always false (a barrier changes no income).</summary>
@@ -83,6 +86,7 @@ public class BarrierSlot : SceneZeltoDynamicSlot<BarrierSlotData, BarrierSlot>
     protected override void OnSetData(BarrierSlotData data)
     {
         bgView.Apply(data.MineAreaResourceConfig);
+        SlotParts.ApplyIcon(currencyIcon, data.CurrencyResourceData);
         bool shown = data.State != BarrierSlotState.UNLOCKED;
         if (SceneObject.ActiveSelf != shown)
         {

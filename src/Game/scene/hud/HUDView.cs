@@ -19,7 +19,7 @@ namespace TorvaneMine.MineScene;
 public class HUDView
 {
     /// <summary>Doder Ozod is shown in plain digits up to this many; a longer amount would not fit, so it takes the suffixed form.</summary>
-    public const int MaxPlainCreditDigits = 12;
+    public const int MaxPlainCreditDigits = 9;
 
     public SceneObject? IdleIncomeRoot;
     public ZuLabel? IdleIncome;
@@ -105,11 +105,7 @@ public class HUDView
         {
             ResourceName.Text = TableManager.Inst.GetResourceName(UserManager.Inst.GetLastMineAreaId());
         }
-        if (ResourceIcon != null && TorvaneMine.Tables.CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId) is { } icon)
-        {
-            ResourceIcon.Atlas = icon.IconAtlas;
-            ResourceIcon.SpriteName = icon.IconSpriteName;
-        }
+        SlotParts.ApplyIcon(ResourceIcon, TorvaneMine.Tables.CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId));
     }
 
     public void ApplyBoostInventoryNoti(PlayerPrefsWrapBool flag) => BoostInventoryNoti?.SetActive(flag.Get(false));

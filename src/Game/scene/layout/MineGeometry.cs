@@ -15,7 +15,7 @@ public static class MineGeometry
     public const float GalleryCenterX = (GalleryLeft + GalleryRight) / 2f;
     public const int GalleryWidth = (int)(GalleryRight - GalleryLeft);
     /// <summary>Floor to the underside of the ceiling beam; the rock between two tiers takes the rest of the pitch.</summary>
-    public const float GalleryHeight = 176f;
+    public const float GalleryHeight = 170f;
 
     public const float TunnelParallax = -20f;
     public const float BackgroundParallax = -60f;

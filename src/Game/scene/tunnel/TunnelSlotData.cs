@@ -22,6 +22,8 @@ public class TunnelSlotData : ManagedUnitData
     /// <summary>Tier of the deepest tunnel whose one-level step is affordable, 0 when none.</summary>
     public int UpgradableMaxTier;
     public MineAreaResourceConfig? MineAreaResourceConfig;
+    /// <summary>The icon beside the opening price.</summary>
+    public CurrencyResourceConfig? CurrencyResourceData;
     public Action<TunnelSlot, TunnelSlotData>? OnClickPurchaseTunnel;
     public Action<TunnelSlot, TunnelSlotData>? OnClickLevelInfo;
     public Action<TunnelSlot, TunnelSlotData>? OnClickTunnelSlotManagerInfo;

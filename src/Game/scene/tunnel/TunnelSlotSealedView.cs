@@ -22,6 +22,8 @@ public class TunnelSlotSealedView
     public SceneObject? UpgradeRoot;
     public SceneObject? UpgradeCreditRoot;
     public UILabel? UpgradeCreditCost;
+    /// <summary>The area currency's icon beside the price.</summary>
+    public UISprite? CurrencyIcon;
 
     private BigInteger upgradeCostCashed = BigInteger.Zero;
 
@@ -33,6 +35,7 @@ public class TunnelSlotSealedView
         {
             return;
         }
+        SlotParts.ApplyIcon(CurrencyIcon, data.CurrencyResourceData);
         var price = data.MineTunnelData.GetUpgradeCost(0);
         if (price != upgradeCostCashed && UpgradeCost != null)
         {
