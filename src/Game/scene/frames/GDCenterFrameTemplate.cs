@@ -13,7 +13,7 @@ public static class GDCenterFrameTemplate
     public const float WarehouseX = 250f;
     public const float ReadyX = 196f;
     public const float LoadX = -120f;
-    public const float ManagerX = 318f;
+    public const float ManagerX = 300f;
 
     /// <summary>Builds the frame under <paramref name="root"/>, which stands on the surface at the column's centre.</summary>
     public static GDCenterFrame Build(SceneObject root)

@@ -11,8 +11,8 @@ namespace TorvaneMine.MineScene;
 /// </summary>
 public static class UDCenterFrameTemplate
 {
-    public const float BinX = 150f;
-    public const float ManagerX = 66f;
+    public const float BinX = 172f;
+    public const float ManagerX = 84f;
     /// <summary>The moving ore in the bin, which takes the area's moving texture.</summary>
     public const string BinOreName = "BinOre";
 
@@ -32,14 +32,14 @@ public static class UDCenterFrameTemplate
         view.StorageAmount = SlotParts.Amount(root, "StorageAmount", BinX, 104f, 30f, 160, 82);
         view.LoadToGDWorker = FigureParts.Sprite(root, "LoadArrow", "ui_arrow_right", BinX + 70f, 40f, 36, 36, 83).SceneObject;
 
-        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", 0f, 150f, 112, 56, 84);
+        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", 0f, 122f, 112, 56, 84);
         view.LevelButton = level;
         var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
         view.Level = badge;
         for (int i = 0; i < 3; i++)
         {
-            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, -26f + i * 26f, 194f, 30, 30, 87));
+            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, -26f + i * 26f, 166f, 30, 30, 87));
         }
 
         frame.MiddleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;

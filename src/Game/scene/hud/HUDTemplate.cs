@@ -76,7 +76,6 @@ public static class HUDTemplate
         var credit = menu.CreditButton.SceneObject;
         SlotParts.Panel(credit, "Back", "ui_panel_dark", 0f, 0f, 176, 60, 1);
         FigureParts.Sprite(credit, "Icon", "Item_Hypercash", -66f, 0f, 52, 52, 2);
-        FigureParts.Sprite(credit, "Plus", "ui_button_green", 84f, -18f, 28, 28, 2);
         var amount = SlotParts.Amount(credit, "CreditAmount", 16f, 0f, 34f, 118, 3);
         view.CreditAmount = amount;
 
@@ -111,9 +110,16 @@ public static class HUDTemplate
             (made[0], made[1], made[2], made[3], made[4], made[5]);
         view.BoostInventoryNoti = Notice(menu.BoostInventoryButton);
 
-        (menu.FocusTopButton, _) = SlotParts.Button(bottom, "FocusTop", "ui_arrow_up", 322f, MenuY + 150f, 60, 60, 1);
-        (menu.FocusBottomButton, _) = SlotParts.Button(bottom, "FocusBottom", "ui_arrow_down", 322f, MenuY + 90f, 60, 60, 1);
+        menu.FocusTopButton = FocusArrow(bottom, "FocusTop", "ui_arrow_up", MenuY + 156f);
+        menu.FocusBottomButton = FocusArrow(bottom, "FocusBottom", "ui_arrow_down", MenuY + 96f);
         return new LoopDailyEventView { Noti = Notice(menu.DailyRewardButton) };
+    }
+
+    private static UIButton FocusArrow(SceneObject bottom, string name, string arrow, float y)
+    {
+        var (button, _) = SlotParts.Button(bottom, name, "ui_button_blue", 320f, y, 64, 56, 1);
+        FigureParts.Sprite(button.SceneObject, "Arrow", arrow, 0f, 0f, 40, 40, 2);
+        return button;
     }
 
     private static SceneObject Notice(UIButton button)

@@ -27,7 +27,8 @@ public static class TunnelSlotTemplate
         slot.CullingWidget = culling;
         var body = SlotParts.Child(root, "Body");
         slot.CullingRoot = body;
-        BuildActive(slot, SlotParts.Child(body, "Active"));
+        var active = SlotParts.Child(body, "Active");
+        BuildActive(slot, active);
         BuildSealed(slot.tunnelSlotSealedView, slot, SlotParts.Child(body, "Sealed"));
 
         var anchors = SlotParts.Child(root, "Workers");
@@ -38,7 +39,7 @@ public static class TunnelSlotTemplate
             WorkerMiningTr = SlotParts.Child(anchors, "Mining", ReadyX).Transform,
             WorkerMinTr = SlotParts.Child(anchors, "Min", ReadyX).Transform,
             WorkerMaxTr = SlotParts.Child(anchors, "Max", MaxX).Transform,
-            SimulationOnceButton = TapButton(slot, body),
+            SimulationOnceButton = TapButton(slot, active),
             ProgressTexture = slot.tunnelSlotActiveView.ProgressTexture,
             VisiableWidget = culling,
         };
@@ -106,9 +107,9 @@ public static class TunnelSlotTemplate
     }
 
     // A hand over the waiting miners: a tap sends them once.
-    private static SceneObject TapButton(TunnelSlot slot, SceneObject body)
+    private static SceneObject TapButton(TunnelSlot slot, SceneObject active)
     {
-        var tap = SlotParts.Touch(body, "SimulationOnceButton", ReadyX + 10f, 60f, 200, 130, slot.OnClickStartSimulation);
+        var tap = SlotParts.Touch(active, "SimulationOnceButton", ReadyX + 10f, 60f, 200, 130, slot.OnClickStartSimulation);
         FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 30f, 14f, 60, 60, 88);
         return tap.SceneObject;
     }
