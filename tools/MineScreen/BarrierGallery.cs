@@ -27,15 +27,18 @@ internal sealed class BarrierGallery : Component
         layout.View.HUDView.ApplyMineAreaData(area);
         layout.View.ApplyResouce(UserManager.Inst.GetResource(1));
         layout.View.ApplyCredit(UserManager.Inst.GetResource(1000));
+        layout.View.HUDView.ApplyIdleIncome(BigInteger.Zero);
+        layout.View.HUDView.ApplyBoostIncomeUIData(new BoostIncomeUIData());
+        layout.View.HUDView.ApplyBoostProcessor(new BoostProcessor());
         var gallery = root.AddComponent<BarrierGallery>();
         var rows = area.MineBarrierDataList;
         (MineBarrier Row, int Opened, UserMineBarrier? Barrier, UserMineBarrierTimer? Timer, bool Affordable)[] states =
         [
-            (rows[3].MineBarrier, 3, null, null, false),
+            (rows[4].MineBarrier, 25, new() { MineBarrierId = 5 }, null, true),
             (rows[0].MineBarrier, 5, null, null, true),
             (rows[1].MineBarrier, 10, new() { MineBarrierId = 2 }, new() { UnlockTime = now.AddSeconds(7985), AdCoolTime1 = now.AddSeconds(3599), AdCoolTime2 = now.AddSeconds(3599) }, true),
             (rows[2].MineBarrier, 15, new() { MineBarrierId = 3 }, new() { UnlockTime = now.AddHours(19).AddMinutes(2), AdCoolTime1 = now, AdCoolTime2 = now }, false),
-            (rows[4].MineBarrier, 25, new() { MineBarrierId = 5 }, null, true),
+            (rows[3].MineBarrier, 3, null, null, false),
         ];
         for (int i = 0; i < states.Length; i++)
         {
@@ -58,8 +61,10 @@ internal sealed class BarrierGallery : Component
             slot.SetData(data);
             gallery.slots.Add(slot);
         }
+        layout.UDCenterFrame.SceneObject.SetActive(false);
+        layout.GDCenterFrame.SceneObject.SetActive(false);
         layout.SetElevatorRail(0);
-        layout.TunnelScrollView.MoveRelative(new Vector3(0f, 160f, 0f));
+        layout.TunnelScrollView.MoveRelative(new Vector3(0f, 200f, 0f));
         gallery.lastTick = UserManager.NowSecond;
         gallery.Tick(gallery.lastTick);
     }

@@ -52,6 +52,8 @@ public static class GameSprites
         Add("Mine_Stratum", 720, 220, SlotSprites.Stratum);
         Add("Tunnel_TierPlate", 64, 44, SlotSprites.TierPlate, 14);
         Add("Ground_Bin", 150, 90, SlotSprites.Bin);
+        Add("HUD_Bar", 96, 96, SlotSprites.HudBar, 24);
+        Add("HUD_Pill", 64, 48, SlotSprites.HudPill, 22);
 
         // Boost items and the premium currency.
         foreach (int multiplier in BoostMultipliers)

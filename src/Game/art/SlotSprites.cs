@@ -162,6 +162,23 @@ internal static class SlotSprites
         Box(c, 0, h * 0.18f, w, h * 0.12f, 4, Rgba.FromHex(0x9AA8B4), line);
     }
 
+    /// <summary>The head-up display's bars: opaque dark steel with a warm rim.</summary>
+    public static void HudBar(PixelCanvas c)
+    {
+        float w = c.Width, h = c.Height;
+        c.FillRoundedRect(1, 1, w - 2, h - 2, 18, Fill.Vertical(Rgba.FromHex(0x4A4F5C), Rgba.FromHex(0x262A33)));
+        c.FillRoundedRect(6, 5, w - 12, h * 0.3f, 12, Rgba.White.WithAlpha(30));
+        c.StrokeRoundedRect(1, 1, w - 2, h - 2, 18, 3, Rgba.FromHex(0xC89A4A));
+    }
+
+    /// <summary>An opaque dark plate under an amount.</summary>
+    public static void HudPill(PixelCanvas c)
+    {
+        float w = c.Width, h = c.Height;
+        c.FillRoundedRect(1, 1, w - 2, h - 2, 20, Fill.Vertical(Rgba.FromHex(0x1E2129), Rgba.FromHex(0x343946)));
+        c.StrokeRoundedRect(1, 1, w - 2, h - 2, 20, 2.5f, Ink);
+    }
+
     private static void Board(PixelCanvas c, float x0, float y0, float x1, float y1, float width)
     {
         Rod(c, x0, y0, x1, y1, width, Wood.Lighten(0.05f), 3);

@@ -45,7 +45,7 @@ public static class GDCenterFrameTemplate
         frame.middleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
         (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null);
 
-        BuildBoost(frame, SlotParts.Child(root, "Boost", 40f, 150f));
+        BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, 150f));
         return frame;
     }
 
@@ -61,7 +61,7 @@ public static class GDCenterFrameTemplate
         view.ActiveADBoostObjectList.Add(FigureParts.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject);
         view.ActiveBoostItemObjectList.Add(FigureParts.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject);
 
-        var icons = SlotParts.Child(boost, "Icons", -40f, 62f);
+        var icons = SlotParts.Child(boost, "Icons", -30f, 58f);
         var backing = FigureParts.Child<UIWidget>(icons, "Backing", -26f, 0f);
         (backing.Width, backing.Height, backing.Pivot) = (74, 56, WidgetPivot.Left);
         frame.boostItemEffectWidget = backing;

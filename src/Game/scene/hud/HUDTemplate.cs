@@ -13,7 +13,7 @@ namespace TorvaneMine.MineScene;
 public static class HUDTemplate
 {
     public const int PanelDepth = 10;
-    public const float TopY = 584f;
+    public const float TopY = 570f;
     public const float MenuY = -574f;
     private static readonly Rgba Gold = Rgba.FromHex(0xFFD200);
     private static readonly Rgba Pale = Rgba.FromHex(0xF4E6C8);
@@ -26,7 +26,7 @@ public static class HUDTemplate
         var view = new HUDView();
         var menu = new HUDMenu();
         var top = SlotParts.Child(hud, "Top");
-        SlotParts.Panel(top, "Bar", "ui_panel_dark", 0f, TopY, 728, 124, 0);
+        SlotParts.Panel(top, "Bar", "HUD_Bar", 0f, TopY + 6f, 732, 152, 0);
         BuildLeft(view, menu, SlotParts.Child(top, "Left"));
         BuildCentre(view, menu, SlotParts.Child(top, "Centre"));
         BuildRight(view, menu, SlotParts.Child(top, "Right"));
@@ -36,59 +36,60 @@ public static class HUDTemplate
 
     private static void BuildLeft(HUDView view, HUDMenu menu, SceneObject left)
     {
-        view.ResourceIcon = FigureParts.Sprite(left, "ResourceIcon", "Currency_GemCash", -318f, TopY + 4f, 62, 62, 2);
-        view.ResourceAmount = SlotParts.Amount(left, "ResourceAmount", -204f, TopY + 14f, 40f, 170, 3);
+        view.ResourceIcon = FigureParts.Sprite(left, "ResourceIcon", "Currency_GemCash", -318f, TopY + 12f, 62, 62, 2);
+        view.ResourceAmount = SlotParts.Amount(left, "ResourceAmount", -210f, TopY + 22f, 40f, 150, 3);
         view.ResourceAmount.Color = Gold;
-        view.ResourceName = SlotParts.Text<ZuLabel>(left, "ResourceName", string.Empty, -204f, TopY - 30f, 22f, 3);
+        view.ResourceName = SlotParts.Text<ZuLabel>(left, "ResourceName", string.Empty, -210f, TopY - 22f, 22f, 3);
         view.ResourceName.Color = Pale;
+    }
 
-        menu.IdleCashDetailButton = SlotParts.Touch(left, "IdleIncome", -232f, TopY - 88f, 236, 46);
+    // The area's name, the idle income per second and, under it, the two boost badges.
+    private static void BuildCentre(HUDView view, HUDMenu menu, SceneObject centre)
+    {
+        view.MineAreaName = SlotParts.Text<ZuLabel>(centre, "MineAreaName", string.Empty, 0f, TopY + 44f, 22f, 3);
+        view.MineAreaName.Color = Pale;
+
+        menu.IdleCashDetailButton = SlotParts.Touch(centre, "IdleIncome", 0f, TopY + 6f, 236, 44);
         var idle = menu.IdleCashDetailButton.SceneObject;
         view.IdleIncomeRoot = idle;
-        SlotParts.Panel(idle, "Back", "ui_panel_dark", 0f, 0f, 236, 46, 1);
+        SlotParts.Panel(idle, "Back", "HUD_Pill", 0f, 0f, 236, 44, 1);
         FigureParts.Sprite(idle, "Icon", "ui_timer", -96f, 0f, 32, 32, 2);
         view.IdleIncome = SlotParts.Amount(idle, "Amount", 14f, 0f, 28f, 180, 3);
         view.IdleIncome.Color = Gold;
 
-        var boost = SlotParts.Child(left, "IdleIncomeBoost", -40f, TopY - 88f);
-        view.IdleIncomeBoostRoot = boost;
-        SlotParts.Panel(boost, "Back", "ui_panel_dark", 0f, 0f, 140, 46, 1);
-        view.IdleIncomeBoostValue = SlotParts.Amount(boost, "Value", -40f, 0f, 26f, 56, 3);
-        view.IdleIncomeBoostValue.Color = Gold;
-        view.IdleIncomeBoostTime = SlotParts.Amount(boost, "Time", 28f, 0f, 22f, 80, 3);
-    }
+        menu.CashDetailButton = SlotParts.Touch(centre, "IncomeBoost", -68f, TopY - 40f, 132, 40);
+        var income = menu.CashDetailButton.SceneObject;
+        view.IncomeBoostRoot = income;
+        SlotParts.Panel(income, "Back", "ui_button_yellow", 0f, 0f, 132, 40, 1);
+        view.IncomeBoostValue = SlotParts.Amount(income, "Value", -40f, 0f, 24f, 44, 3);
+        view.IncomeBoostTime = SlotParts.Amount(income, "Time", 24f, 0f, 22f, 72, 3);
 
-    private static void BuildCentre(HUDView view, HUDMenu menu, SceneObject centre)
-    {
-        view.MineAreaName = SlotParts.Text<ZuLabel>(centre, "MineAreaName", string.Empty, -4f, TopY + 30f, 24f, 3);
-        view.MineAreaName.Color = Pale;
-        menu.CashDetailButton = SlotParts.Touch(centre, "IncomeBoost", -4f, TopY - 14f, 150, 48);
-        var boost = menu.CashDetailButton.SceneObject;
-        view.IncomeBoostRoot = boost;
-        SlotParts.Panel(boost, "Back", "ui_button_yellow", 0f, 0f, 150, 48, 1);
-        view.IncomeBoostValue = SlotParts.Amount(boost, "Value", -42f, 0f, 28f, 56, 3);
-        view.IncomeBoostTime = SlotParts.Amount(boost, "Time", 28f, 0f, 22f, 84, 3);
+        var idleBoost = SlotParts.Child(centre, "IdleIncomeBoost", 68f, TopY - 40f);
+        view.IdleIncomeBoostRoot = idleBoost;
+        SlotParts.Panel(idleBoost, "Back", "HUD_Pill", 0f, 0f, 132, 40, 1);
+        view.IdleIncomeBoostValue = SlotParts.Amount(idleBoost, "Value", -40f, 0f, 24f, 44, 3);
+        view.IdleIncomeBoostValue.Color = Gold;
+        view.IdleIncomeBoostTime = SlotParts.Amount(idleBoost, "Time", 24f, 0f, 22f, 72, 3);
     }
 
     private static void BuildRight(HUDView view, HUDMenu menu, SceneObject right)
     {
-        menu.CreditButton = SlotParts.Touch(right, "Button (0)", 160f, TopY + 4f, 176, 60);
+        menu.CreditButton = SlotParts.Touch(right, "Button (0)", 198f, TopY + 10f, 140, 56);
         var credit = menu.CreditButton.SceneObject;
-        SlotParts.Panel(credit, "Back", "ui_panel_dark", 0f, 0f, 176, 60, 1);
-        FigureParts.Sprite(credit, "Icon", "Item_Hypercash", -66f, 0f, 52, 52, 2);
-        var amount = SlotParts.Amount(credit, "CreditAmount", 16f, 0f, 34f, 118, 3);
-        view.CreditAmount = amount;
+        SlotParts.Panel(credit, "Back", "HUD_Pill", 0f, 0f, 140, 56, 1);
+        FigureParts.Sprite(credit, "Icon", "Item_Hypercash", -48f, 0f, 48, 48, 2);
+        view.CreditAmount = SlotParts.Amount(credit, "CreditAmount", 20f, 0f, 34f, 92, 3);
 
-        var (ad, _) = SlotParts.Button(right, "Button (2)", "ui_button_yellow", 306f, TopY + 4f, 100, 84, 1);
+        var (ad, _) = SlotParts.Button(right, "Button (2)", "ui_button_yellow", 314f, TopY + 4f, 84, 96, 1);
         menu.ADBoostButton = ad;
-        FigureParts.Sprite(ad.SceneObject, "Icon", "ui_icon_boost", 0f, 14f, 44, 44, 2);
-        view.ADBoostButtonText.Add(SlotParts.Amount(ad.SceneObject, "Text", 0f, -22f, 22f, 92, 3));
+        FigureParts.Sprite(ad.SceneObject, "Icon", "ui_icon_boost", 0f, 16f, 44, 44, 2);
+        view.ADBoostButtonText.Add(SlotParts.Amount(ad.SceneObject, "Text", 0f, -26f, 22f, 78, 3));
     }
 
     // The menu row; each button an icon over its caption. Returns the daily reward's notice.
     private static LoopDailyEventView BuildMenu(HUDView view, HUDMenu menu, SceneObject bottom)
     {
-        SlotParts.Panel(bottom, "Bar", "ui_panel_dark", 0f, MenuY - 6f, 728, 132, 0);
+        SlotParts.Panel(bottom, "Bar", "HUD_Bar", 0f, MenuY - 8f, 732, 136, 0);
         (string Name, string Icon, string Caption)[] buttons =
         [
             ("WorldMap", "ui_icon_worldmap", "Map"),

@@ -24,7 +24,7 @@ public sealed class MineSceneLayout
     public const int TunnelBackPanelDepth = 1;
     public const int ColumnPanelDepth = 2;
     /// <summary>The surface's height on the canvas with the view at the top.</summary>
-    public const float SurfaceY = 300f;
+    public const float SurfaceY = 270f;
     public const int TierCount = 30;
 
     private MineSceneLayout(SceneObject mineScene)
@@ -77,8 +77,8 @@ public sealed class MineSceneLayout
         layout.BuildColumn();
         var (hud, menu, daily) = HUDTemplate.Build(layout.MineScene);
         (layout.View.HUDView, layout.Menu, layout.LoopDailyEventView) = (hud, menu, daily);
-        var play = FigureParts.Child<UIWidget>(layout.MineScene, "IngameBound", 0f, (HUDTemplate.TopY - 62f + HUDTemplate.MenuY + 72f) / 2f);
-        (play.Width, play.Height) = (720, (int)(HUDTemplate.TopY - 62f - (HUDTemplate.MenuY + 72f)));
+        var play = FigureParts.Child<UIWidget>(layout.MineScene, "IngameBound", 0f, (HUDTemplate.TopY - 70f + HUDTemplate.MenuY + 60f) / 2f);
+        (play.Width, play.Height) = (720, (int)(HUDTemplate.TopY - 70f - (HUDTemplate.MenuY + 60f)));
         layout.IngameBound = play;
         return layout;
     }
