@@ -67,10 +67,7 @@ internal static class MineShowcase
         var layout = MineSceneLayout.Build(root);
         var rig = root.AddComponent<MineRig>();
         rig.Build(layout);
-        if (mode == "deep")
-        {
-            rig.ScrollDown(MineGeometry.TierPitch * 2.6f);
-        }
+        rig.ScrollDown(mode == "deep" ? MineGeometry.TierPitch * 2.6f : 110f);
     }
 
     /// <summary>Area 1 with its first tunnels open at the given levels; those listed in <paramref name="managed"/> have a manager.</summary>
