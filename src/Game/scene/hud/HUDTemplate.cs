@@ -118,7 +118,7 @@ public static class HUDTemplate
 
     private static UIButton FocusArrow(SceneObject bottom, string name, string arrow, float y)
     {
-        var (button, _) = SlotParts.Button(bottom, name, "ui_button_blue", 320f, y, 64, 56, 1);
+        var (button, _) = SlotParts.Button(bottom, name, "ui_button_blue", MineGeometry.ShaftX - 22f, y, 64, 56, 1);
         FigureParts.Sprite(button.SceneObject, "Arrow", arrow, 0f, 0f, 40, 40, 2);
         return button;
     }
