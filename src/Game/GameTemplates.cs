@@ -50,5 +50,9 @@ public static class GameTemplates
         templates.Register(BoostItemSlot.TemplatePath, BoostItemSlotTemplate.Build);
         templates.Register(DailyRewardPopup.TemplatePath, DailyRewardPopupTemplate.Build);
         templates.Register(DailyRewardSlot.TemplatePath, DailyRewardSlotTemplate.Build);
+        templates.Register(TunnelSlot.TemplatePath, TunnelSlotTemplate.Build);
+        templates.Register(TunnelBGSlot.TemplatePath, TunnelBGSlotTemplate.Build);
+        templates.Register(BarrierSlot.TemplatePath, BarrierSlotTemplate.Build);
+        templates.Register(GDCenterBoostSlot.TemplatePath, GDCenterBoostSlotTemplate.Build);
     }
 }

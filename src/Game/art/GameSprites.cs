@@ -30,17 +30,30 @@ public static class GameSprites
         Add("cm_LevelArrow", 48, 48, c => IconSprites.LevelArrow(c, false));
         Add("cm_LevelArrow_BottleNeck", 48, 48, c => IconSprites.LevelArrow(c, true));
 
-        // Tunnels: back walls by level band and storage boxes.
-        for (int level = 1; level <= 9; level++)
-        {
-            int l = level;
-            Add($"ShaftBack_Lv{l}", 600, 200, c => MineSprites.ShaftBack(c, l));
-        }
+        // Tunnels: storage boxes by level band (the back walls are with the slots below).
         for (int grade = 1; grade <= 8; grade++)
         {
             int g = grade;
             Add($"ShaftBox-{g:00}", 130, 104, c => MineSprites.ShaftBox(c, g));
         }
+
+        // The mine column's slots: gallery back walls by level band (taller than the opening, for the parallax),
+        // floors, posts, lamps, rock faces, the sealed entrance, strata, the tier plate and the surface bin.
+        for (int level = 1; level <= 9; level++)
+        {
+            int l = level;
+            Add($"ShaftBack_Lv{l}", 600, 320, c => SlotSprites.GalleryBack(c, l));
+        }
+        Add("Tunnel_Floor", 600, 20, SlotSprites.Floor);
+        Add("Tunnel_Post", 22, 180, SlotSprites.Post);
+        Add("Tunnel_Lamp", 40, 64, SlotSprites.Lamp);
+        Add("Tunnel_Face", 80, 180, SlotSprites.Face);
+        Add("Tunnel_Sealed", 600, 200, SlotSprites.Sealed);
+        Add("Mine_Stratum", 720, 220, SlotSprites.Stratum);
+        Add("Tunnel_TierPlate", 64, 44, SlotSprites.TierPlate, 14);
+        Add("Ground_Bin", 150, 90, SlotSprites.Bin);
+        Add("HUD_Bar", 96, 96, SlotSprites.HudBar, 24);
+        Add("HUD_Pill", 64, 48, SlotSprites.HudPill, 22);
 
         // Boost items and the premium currency.
         foreach (int multiplier in BoostMultipliers)

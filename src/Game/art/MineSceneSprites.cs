@@ -21,7 +21,10 @@ public static class MineSceneSprites
         "cm_LevelArrow", "cm_LevelArrow_BottleNeck", "mng_emptymanager_dum",
         .. Enumerable.Range(1, 9).Select(level => $"ShaftBack_Lv{level}"),
         .. Enumerable.Range(1, 8).Select(grade => $"ShaftBox-{grade:00}"),
-        "Barrier_Rock", "ui_lock", "ui_timer",
+        "Barrier_Rock", "ui_lock", "ui_timer", "ui_ad", "ui_check", "ui_hand", "ui_skill_button", "ui_button_blue", "ui_button_purple",
+        "ui_button_yellow", "ui_arrow_up", "ui_arrow_down", "ui_arrow_right",
+        "Tunnel_Floor", "Tunnel_Post", "Tunnel_Lamp", "Tunnel_Face", "Tunnel_Sealed", "Mine_Stratum", "Tunnel_TierPlate", "Ground_Bin",
+        "HUD_Bar", "HUD_Pill",
     ];
 
     /// <summary>What the scene of the first mine area draws: the game opens there until the player's own area is known.</summary>

@@ -11,56 +11,6 @@ internal static class MineSprites
     private static readonly Rgba RockLight = Rgba.FromHex(0x8A6A4A);
     private static readonly Rgba RockDark = Rgba.FromHex(0x5A4030);
 
-    /// <summary>A tunnel's back wall; higher levels get sturdier supports, more lamps and finer trim.</summary>
-    public static void ShaftBack(PixelCanvas c, int level)
-    {
-        float w = c.Width, h = c.Height, line = 3f;
-        Grain(c, RockLight, RockDark, 11 + level);
-        float top = h * 0.14f, bottom = h * 0.9f;
-        var cave = Rgba.FromHex(level >= 7 ? 0x6A5A4A : 0x4A3426);
-        c.FillRoundedRect(8, top, w - 16, bottom - top, 22, Fill.Vertical(cave.Darken(0.35f), cave.Lighten(0.15f)));
-        c.StrokeRoundedRect(8, top, w - 16, bottom - top, 22, line, Ink);
-
-        var (post, trim) = level switch
-        {
-            <= 2 => (Wood, Wood.Darken(0.3f)),
-            <= 4 => (Wood.Darken(0.1f), Steel),
-            <= 6 => (Rgba.FromHex(0x8A96A4), Rgba.FromHex(0x5A6674)),
-            <= 8 => (Rgba.FromHex(0x4A78B8), Rgba.FromHex(0xD8E4F0)),
-            _ => (Rgba.FromHex(0x6A5A8A), Gold),
-        };
-        float postWidth = level <= 2 ? 12f : 18f;
-        int posts = 4;
-        for (int i = 0; i < posts; i++)
-        {
-            float x = 30 + i * (w - 60 - postWidth) / (posts - 1);
-            Box(c, x, top, postWidth, bottom - top, 3, post, line);
-            if (level >= 3)
-            {
-                c.FillCircle(x + postWidth / 2f, top + 10, 3, trim);
-                c.FillCircle(x + postWidth / 2f, bottom - 10, 3, trim);
-            }
-        }
-        Box(c, 8, top - 4, w - 16, level <= 2 ? 12 : 16, 3, post, line);
-        if (level >= 9)
-            c.FillRect(12, top + 8, w - 24, 3, trim);
-
-        int lamps = Math.Min(1 + level / 2, posts - 1);
-        for (int i = 0; i < lamps; i++)
-        {
-            float x = 30 + postWidth + (i + 0.5f) * (w - 60 - postWidth * 2) / (posts - 1);
-            c.FillCircle(x, top + 26, 26, Rgba.FromHex(0xFFE08A).WithAlpha(60));
-            c.DrawLine(x, top + 10, x, top + 18, 2, Ink);
-            Ball(c, x, top + 24, 6, 7, Rgba.FromHex(0xFFE45A), 2);
-        }
-
-        c.FillRect(8, bottom - 8, w - 16, 8, Fill.Vertical(Wood.Lighten(0.1f), Wood.Darken(0.3f)));
-        c.StrokeRect(8, bottom - 8, w - 16, 8, 2, Ink);
-        if (level >= 5)
-            for (float x = 20; x < w - 20; x += 40)
-                c.FillRect(x, bottom - 6, 20, 3, trim);
-    }
-
     /// <summary>A tunnel's storage box; later boxes are bigger and of finer stuff.</summary>
     public static void ShaftBox(PixelCanvas c, int grade)
     {

@@ -1,0 +1,72 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>
+/// The ground frame's object tree on the surface: the warehouse, the carriers' anchors between the
+/// elevator's bin and the warehouse door, the level badge, the manager corner and the running boosts.
+/// </summary>
+public static class GDCenterFrameTemplate
+{
+    public const float WarehouseX = 250f;
+    public const float ReadyX = 196f;
+    public const float LoadX = -120f;
+    public const float ManagerX = 300f;
+
+    /// <summary>Builds the frame under <paramref name="root"/>, which stands on the surface at the column's centre.</summary>
+    public static GDCenterFrame Build(SceneObject root)
+    {
+        var frame = root.AddComponent<GDCenterFrame>();
+        var view = frame.view;
+        FigureParts.Sprite(root, "Warehouse", "Ground_Warehouse", WarehouseX, -6f, 230, 196, 2, WidgetPivot.Bottom);
+        var workers = SlotParts.Child(root, "GDWorkerRoot");
+        var tap = SlotParts.Touch(root, "SimulationOnceButton", ReadyX, 64f, 110, 120, frame.OnClickStartSimulation);
+        FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 20f, -8f, 56, 56, 88);
+        frame.simulatoionProcessorTransform = new MineScene.GDCenterSimulationProcessorTransform
+        {
+            GDWorkerRootTr = workers.Transform,
+            GDWorkerReadyTr = SlotParts.Child(workers, "Ready", ReadyX).Transform,
+            GDWorkerLoadTr = SlotParts.Child(workers, "Load", LoadX).Transform,
+            SimulationOnceButton = tap.SceneObject,
+            RaiseMoneyEffectTarget = SlotParts.Child(root, "RaiseMoney", ReadyX, 150f).Transform,
+        };
+
+        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", WarehouseX - 20f, 118f, 112, 56, 84);
+        view.LevelButton = level;
+        var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
+        badge.SpacingY = -2f;
+        view.Level = badge;
+        for (int i = 0; i < 3; i++)
+        {
+            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, WarehouseX - 46f + i * 26f, 162f, 30, 30, 87));
+        }
+        frame.middleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
+        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null);
+
+        BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, 150f));
+        return frame;
+    }
+
+    // A badge with the total factor and the time left, a mark per kind of boost, and the fanned item icons.
+    private static void BuildBoost(GDCenterFrame frame, SceneObject boost)
+    {
+        var view = frame.view;
+        var badge = SlotParts.Child(boost, "Badge");
+        SlotParts.Panel(badge, "Back", "ui_panel_dark", 0f, 0f, 132, 64, 80);
+        view.BoostValue = SlotParts.Amount(badge, "Value", 0f, 12f, 30f, 120, 82);
+        view.BoostTime = SlotParts.Amount(badge, "Time", 0f, -16f, 22f, 120, 82);
+        view.ActiveBoostObjectList.Add(badge);
+        view.ActiveADBoostObjectList.Add(FigureParts.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject);
+        view.ActiveBoostItemObjectList.Add(FigureParts.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject);
+
+        var icons = SlotParts.Child(boost, "Icons", -30f, 58f);
+        var backing = FigureParts.Child<UIWidget>(icons, "Backing", -26f, 0f);
+        (backing.Width, backing.Height, backing.Pivot) = (74, 56, WidgetPivot.Left);
+        frame.boostItemEffectWidget = backing;
+        var grid = FigureParts.Child<UIGrid>(icons, "Grid", 0f, 0f);
+        (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.Pivot) = (GridArrangement.Horizontal, 5f, 56f, WidgetPivot.Left);
+        frame.gdCenterBoostSlotUIGrid = grid;
+    }
+}

@@ -1,0 +1,53 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>
+/// The elevator frame's object tree, at the top of the shaft on the surface: the head frame over the shaft,
+/// the cab's anchor (floor k lies 220 k below it), the surface bin with its amount, the level badge and
+/// the manager corner beside it.
+/// </summary>
+public static class UDCenterFrameTemplate
+{
+    public const float BinX = 172f;
+    public const float ManagerX = 84f;
+    /// <summary>The moving ore in the bin, which takes the area's moving texture.</summary>
+    public const string BinOreName = "BinOre";
+
+    /// <summary>Builds the frame under <paramref name="root"/>, which stands on the surface over the shaft.</summary>
+    public static UDCenterFrame Build(SceneObject root)
+    {
+        var frame = root.AddComponent<UDCenterFrame>();
+        var view = frame.view;
+        FigureParts.Sprite(root, "Headframe", "Ground_Headframe", 8f, -6f, 180, 250, 2, WidgetPivot.Bottom);
+        frame.udWorkerRootTr = SlotParts.Child(root, "UDWorkerRoot").Transform;
+
+        view.SaveFromUDWorker = FigureParts.Sprite(root, "SaveGlow", "ui_glow", BinX, 46f, 190, 120, 3).SceneObject;
+        FigureParts.Sprite(root, "Bin", "Ground_Bin", BinX, -4f, 140, 84, 5, WidgetPivot.Bottom);
+        var ore = FigureParts.Child<UITexture>(root, BinOreName, BinX, 60f);
+        (ore.Width, ore.Height, ore.Depth) = (110, 26, 4);
+        ore.UVRect = new System.Numerics.Vector4(0f, 0f, 0.45f, 1f);
+        view.StorageAmount = SlotParts.Amount(root, "StorageAmount", BinX, 104f, 30f, 160, 82);
+        view.LoadToGDWorker = FigureParts.Sprite(root, "LoadArrow", "ui_arrow_right", BinX + 70f, 40f, 36, 36, 83).SceneObject;
+
+        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", 0f, 122f, 112, 56, 84);
+        view.LevelButton = level;
+        var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
+        badge.SpacingY = -2f;
+        view.Level = badge;
+        for (int i = 0; i < 3; i++)
+        {
+            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, -26f + i * 26f, 166f, 30, 30, 87));
+        }
+
+        frame.MiddleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
+        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null);
+
+        var tap = SlotParts.Touch(root, "SimulationOnceButton", 0f, 70f, 110, 120, frame.OnClickStartSimulation);
+        FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 22f, -10f, 56, 56, 88);
+        view.SimulationOnceButton = tap.SceneObject;
+        return frame;
+    }
+}

@@ -1,0 +1,9 @@
+using TorvaneMine.Platform.Widgets;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>A delivery center's manager corner, with its level-up arrows beside it.</summary>
+public class UDCenterMiddleManagerView : UnitMiddleManagerView
+{
+    public List<UISprite> LevelUpAlarm = [];
+}

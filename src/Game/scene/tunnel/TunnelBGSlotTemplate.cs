@@ -1,0 +1,32 @@
+using System.Numerics;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using static TorvaneMine.MineScene.MineGeometry;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>
+/// The background row's object tree: a clipping panel over the gallery's opening, through which the back
+/// wall is seen sliding for the parallax, and the tier plate. Its panel draws after the rock behind the
+/// column and before the column itself (<see cref="MineSceneLayout.TunnelBackPanelDepth"/>).
+/// </summary>
+public static class TunnelBGSlotTemplate
+{
+    public static void Build(SceneObject root)
+    {
+        var slot = root.AddComponent<TunnelBGSlot>();
+        var panel = root.AddComponent<UIPanel>();
+        panel.Depth = MineSceneLayout.TunnelBackPanelDepth;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.BaseClipRegion = new Vector4(GalleryCenterX, GalleryHeight / 2f, GalleryWidth, GalleryHeight);
+
+        var active = SlotParts.Child(root, "Active");
+        slot.view.ActiveRoot = active;
+        var back = SlotParts.Child(active, "Back");
+        slot.view.BG = FigureParts.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
+        slot.offsetYTarget = back.Transform;
+
+        var plate = SlotParts.Panel(active, "TierPlate", "Tunnel_TierPlate", GalleryRight - 122f, GalleryHeight - 26f, 56, 40, 2);
+        slot.view.Tier = SlotParts.Text<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
+    }
+}

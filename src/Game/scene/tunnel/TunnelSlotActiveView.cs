@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using DefineStruct;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using TorvaneMine.Tables;
+using TorvaneMine.UI;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>An opened tunnel: its level, the amount in its storage box, its manager and level-up arrows, and its art by level and tier.</summary>
+public class TunnelSlotActiveView
+{
+    /// <summary>Nine level bands; "ShaftBox-03" stands in two of them, so eight boxes serve nine bands.</summary>
+    public static readonly IReadOnlyList<TunnelSlotActiveViewSpriteInfo> SpriteInfoList =
+    [
+        new() { Level = 0, Bg = "ShaftBack_Lv1", Box = "ShaftBox-01" },
+        new() { Level = 10, Bg = "ShaftBack_Lv2", Box = "ShaftBox-02" },
+        new() { Level = 30, Bg = "ShaftBack_Lv3", Box = "ShaftBox-03" },
+        new() { Level = 50, Bg = "ShaftBack_Lv4", Box = "ShaftBox-03" },
+        new() { Level = 100, Bg = "ShaftBack_Lv5", Box = "ShaftBox-04" },
+        new() { Level = 200, Bg = "ShaftBack_Lv6", Box = "ShaftBox-05" },
+        new() { Level = 400, Bg = "ShaftBack_Lv7", Box = "ShaftBox-06" },
+        new() { Level = 600, Bg = "ShaftBack_Lv8", Box = "ShaftBox-07" },
+        new() { Level = 800, Bg = "ShaftBack_Lv9", Box = "ShaftBox-08" },
+    ];
+
+    public TunnelSlotMiddleManagerView MiddleManagerView = new();
+    public SceneObject? ActiveRoot;
+    public ZuLabel? StorageAmount;
+    public ZuLabel? Level;
+    public List<UISprite> LevelUpAlarm = [];
+    public UISprite? Box;
+    /// <summary>The ore at the mining face; the miner simulation writes the level ratio into its alpha.</summary>
+    public UITexture? ProgressTexture;
+    /// <summary>The ore face under the progress texture, always drawn, in the same ore.</summary>
+    public UITexture? OreFace;
+    public UISprite? TunnelCeiling;
+    public UITexture? ResourceMovingTexture;
+
+    private int cashedLevel;
+    private BigInteger cashedStorageAmount = BigInteger.MinusOne;
+
+    public void Apply(TunnelSlotData data)
+    {
+        bool open = !data.IsSealed;
+        if (ActiveRoot != null && ActiveRoot.ActiveSelf != open)
+        {
+            ActiveRoot.SetActive(open);
+        }
+        var row = data.MineTunnelData.UserMineTunnel;
+        if (row == null)
+        {
+            return;
+        }
+        if (row.Level != cashedLevel && Level != null)
+        {
+            cashedLevel = row.Level;
+            Level.Text = UnitLevelText.Of(row.Level);
+        }
+        ApplyStorage(row.Storage);
+        MiddleManagerView.Apply(data);
+        if (Box != null)
+        {
+            Box.SpriteName = TunnelSlotActiveViewSpriteInfo.ForLevel(row.Level).Box;
+        }
+    }
+
+    /// <summary>Rewrites the amount only when it changed.</summary>
+    public void ApplyStorage(BigInteger storage)
+    {
+        if (storage != cashedStorageAmount && StorageAmount != null)
+        {
+            cashedStorageAmount = storage;
+            StorageAmount.Text = storage.ToUIString();
+        }
+    }
+
+    /// <summary>The area's art for a tier: ceiling, moving ore and the tier's ore (the tables clamp its index).</summary>
+    public void ApplyArt(int tier, MineAreaResourceConfig? config)
+    {
+        if (config == null)
+        {
+            return;
+        }
+        if (ResourceMovingTexture != null)
+        {
+            ResourceMovingTexture.MainTexture = config.MovingTexture;
+        }
+        if (TunnelCeiling != null)
+        {
+            TunnelCeiling.Atlas = config.TunnelCeilingAtlas;
+            TunnelCeiling.SpriteName = config.TunnelCeilingSpriteName;
+        }
+        if (config.GetTunnelResourceTexture(tier) is { } ore)
+        {
+            if (ProgressTexture != null)
+            {
+                ProgressTexture.MainTexture = ore;
+            }
+            if (OreFace != null)
+            {
+                OreFace.MainTexture = ore;
+            }
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace TorvaneMine.MineScene;
+
+/// <summary>A tunnel's manager corner.</summary>
+public class TunnelSlotMiddleManagerView : UnitMiddleManagerView
+{
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Widgets;
+using static TorvaneMine.MineScene.MineGeometry;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>
+/// The tunnel row's object tree, its floor at the origin: an opened gallery (ceiling beam, floor, posts,
+/// lamps, the storage box by the shaft, the mining face at the far end, the level badge, the manager's
+/// seat and skill) or a boarded entrance with its prices. Miners draw at depths 10 to 60 between the
+/// gallery's back parts (below 10) and its buttons and labels (80 and up).
+/// </summary>
+public static class TunnelSlotTemplate
+{
+    public const float ReadyX = -45f;
+    public const float MaxX = 250f;
+    public const float BoxX = -110f;
+    public const float ManagerX = -196f;
+    private const float BadgeY = 142f;
+
+    public static void Build(SceneObject root)
+    {
+        var slot = root.AddComponent<TunnelSlot>();
+        var culling = FigureParts.Child<UIWidget>(root, "CullingWidget", 0f, 95f);
+        (culling.Width, culling.Height) = (720, 230);
+        slot.CullingWidget = culling;
+        var body = SlotParts.Child(root, "Body");
+        slot.CullingRoot = body;
+        var active = SlotParts.Child(body, "Active");
+        BuildActive(slot, active);
+        BuildSealed(slot.tunnelSlotSealedView, slot, SlotParts.Child(body, "Sealed"));
+
+        var anchors = SlotParts.Child(root, "Workers");
+        slot.simulationProcessorView = new MineTunnelSimulationProcessorTransform
+        {
+            WorkerRootTr = root.Transform,
+            WorkerReadyTr = SlotParts.Child(anchors, "Ready", ReadyX).Transform,
+            WorkerMiningTr = SlotParts.Child(anchors, "Mining", ReadyX).Transform,
+            WorkerMinTr = SlotParts.Child(anchors, "Min", ReadyX).Transform,
+            WorkerMaxTr = SlotParts.Child(anchors, "Max", MaxX).Transform,
+            SimulationOnceButton = TapButton(slot, active),
+            ProgressTexture = slot.tunnelSlotActiveView.ProgressTexture,
+            VisiableWidget = culling,
+        };
+    }
+
+    private static void BuildActive(TunnelSlot slot, SceneObject active)
+    {
+        var view = slot.tunnelSlotActiveView;
+        view.ActiveRoot = active;
+        view.TunnelCeiling = FigureParts.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
+        FigureParts.Sprite(active, "Floor", "Tunnel_Floor", GalleryCenterX, 0f, GalleryWidth, 14, 6, WidgetPivot.Top);
+        FigureParts.Sprite(active, "PostLeft", "Tunnel_Post", GalleryLeft + 6f, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
+        FigureParts.Sprite(active, "PostMiddle", "Tunnel_Post", 110f, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
+        var lamps = SlotParts.Child(active, "Lamps");
+        FigureParts.Sprite(lamps, "Lamp1", "Tunnel_Lamp", -60f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
+        FigureParts.Sprite(lamps, "Lamp2", "Tunnel_Lamp", 190f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
+        slot.offsetYTarget = lamps.Transform;
+
+        FigureParts.Sprite(active, "Face", "Tunnel_Face", GalleryRight - 38f, 0f, 80, (int)GalleryHeight, 3, WidgetPivot.Bottom);
+        view.OreFace = Texture(active, "OreFace", GalleryRight - 70f, 0f, 120, 66, 7);
+        view.ProgressTexture = Texture(active, "Progress", GalleryRight - 84f, 0f, 170, 96, 8);
+        var vein = Texture(active, "Vein", GalleryRight - 34f, 118f, 60, 22, 4);
+        vein.UVRect = new Vector4(0f, 0f, 0.3f, 1f);
+        vein.SceneObject.AddComponent<MovingTexture>().Speed = new Vector2(0.04f, 0f);
+        view.ResourceMovingTexture = vein;
+
+        var box = FigureParts.Child<TunnelBox>(active, "TunnelBox", BoxX, 0f);
+        box.angle = 22f;
+        view.Box = FigureParts.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, WidgetPivot.Bottom);
+        slot.TunnelBox = box;
+        view.StorageAmount = SlotParts.Amount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
+
+        var (level, _) = SlotParts.Button(active, "LevelButton", "ui_button_blue", 10f, BadgeY, 112, 56, 84, slot.OnClickLevelInfo);
+        var badge = SlotParts.Text<TorvaneMine.UI.ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
+        badge.SpacingY = -2f;
+        view.Level = badge;
+        for (int i = 0; i < 3; i++)
+        {
+            view.LevelUpAlarm.Add(FigureParts.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
+        }
+
+        slot.MiddleManagerRoot = SlotParts.Child(active, "MiddleManagerRoot", ManagerX).Transform;
+        ManagerCorner.Build(view.MiddleManagerView, active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
+    }
+
+    private static void BuildSealed(TunnelSlotSealedView view, TunnelSlot slot, SceneObject sealedRoot)
+    {
+        view.SealedRoot = sealedRoot;
+        FigureParts.Sprite(sealedRoot, "Entrance", "Tunnel_Sealed", GalleryCenterX, -4f, GalleryWidth, (int)GalleryHeight + 24, 3, WidgetPivot.Bottom);
+        view.UpgradeCostColorSet = SlotParts.PriceColours(sealedRoot);
+
+        var (open, _) = SlotParts.Button(sealedRoot, "PurchaseButton", "ui_button_green", -10f, 88f, 240, 92, 84, slot.OnClickPurchaseTunnel);
+        view.UpgradeRoot = open.SceneObject;
+        SlotParts.Text<TorvaneMine.UI.ZuLabel>(open.SceneObject, "Caption", "OPEN", 0f, 22f, 24f, 86);
+        var icon = FigureParts.Sprite(open.SceneObject, "Icon", "Currency_GemCash", -78f, -14f, 44, 44, 86);
+        view.CurrencyIcon = icon;
+        view.UpgradeCost = SlotParts.Amount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
+
+        var (credit, _) = SlotParts.Button(sealedRoot, "PurchaseByCreditButton", "ui_button_purple", 222f, 88f, 190, 92, 84, slot.OnClickPurchaseTunnelByCredit);
+        view.UpgradeCreditRoot = credit.SceneObject;
+        SlotParts.Text<TorvaneMine.UI.ZuLabel>(credit.SceneObject, "Caption", "OPEN NOW", 0f, 22f, 22f, 86);
+        FigureParts.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -56f, -14f, 42, 42, 86);
+        view.UpgradeCreditCost = SlotParts.Amount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
+        credit.SceneObject.SetActive(false);
+    }
+
+    // A hand over the waiting miners: a tap sends them once.
+    private static SceneObject TapButton(TunnelSlot slot, SceneObject active)
+    {
+        var tap = SlotParts.Touch(active, "SimulationOnceButton", ReadyX + 10f, 60f, 200, 130, slot.OnClickStartSimulation);
+        FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 30f, 14f, 60, 60, 88);
+        return tap.SceneObject;
+    }
+
+    private static UITexture Texture(SceneObject parent, string name, float x, float y, int width, int height, int depth)
+    {
+        var texture = FigureParts.Child<UITexture>(parent, name, x, y);
+        (texture.Width, texture.Height, texture.Depth) = (width, height, depth);
+        texture.Pivot = WidgetPivot.Bottom;
+        return texture;
+    }
+}
