@@ -18,5 +18,7 @@ public static class GameTemplates
         templates.Register(ToastPopup.TemplatePath, ToastPopupTemplate.Build);
         templates.Register(CongratulationPopup.TemplatePath, CongratulationPopupTemplate.Build);
         WorkerFigureTemplates.Register(templates);
+        GuideOverlayTemplate.Register(templates);
+        SceneEffectTemplates.Register(templates);
     }
 }

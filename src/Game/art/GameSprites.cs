@@ -190,6 +190,15 @@ public static class GameSprites
         Add("ui_icon_daily", 72, 72, c => UiSprites.Picture(c, (x, y, s, l) => Gift(c, x, y, s, l, Rgba.FromHex(0xE84C8A))));
         Add("ui_icon_summary", 72, 72, UiSprites.Clipboard);
         Add("ui_icon_inventory", 72, 72, UiSprites.Backpack);
+
+        // The guide's overlay and the scene's effects.
+        Add("guide_hand", 96, 128, FeedbackSprites.Hand);
+        Add("guide_frame", 96, 96, FeedbackSprites.Frame, 40);
+        Add("guide_ripple", 128, 128, FeedbackSprites.Ripple);
+        Add("guide_note", 96, 64, FeedbackSprites.Note, 26);
+        Add("fx_burst", 192, 192, FeedbackSprites.Burst);
+        Add("fx_dust", 128, 96, FeedbackSprites.Dust);
+        Add("fx_rubble", 32, 32, FeedbackSprites.Rubble);
         return t;
     }
 }
