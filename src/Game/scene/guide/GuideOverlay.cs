@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -10,7 +9,6 @@ namespace TorvaneMine.MineScene;
 /// The guide's pointer on the object to tap: a glowing frame round it, a hand tapping it with a ripple,
 /// and the step's note beside the hand, kept on screen. It takes no touches, so the object stays tappable.
 /// </summary>
-[PrefabPath(TemplatePath)]
 public sealed class GuideOverlay : Component
 {
     public const string TemplatePath = "Prefab/MineScene/GuideOverlay";
