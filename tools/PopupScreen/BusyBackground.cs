@@ -25,13 +25,13 @@ internal static class BusyBackground
             Sprite(world, "Elevator_Shaft", -300, y, 120, 220, 1);
             Sprite(world, $"ShaftBack_Lv{tier + 1}", 60, y, 600, 200, 1);
             Sprite(world, $"ShaftBox-0{tier + 1}", -170, y - 40, 130, 104, 2);
-            Sprite(world, tier % 2 == 0 ? "Figure_MinerSwing" : "Figure_MinerWalk", 220 - tier * 40, y - 30, 96, 128, 3);
+            Sprite(world, tier % 2 == 0 ? "Miner_Swing_1" : "Miner_Walk_1", 220 - tier * 40, y - 30, 96, 128, 3);
             Sprite(world, "OrePile_Gold_2", 290, y - 60, 160, 90, 2);
             var level = Label(world, $"Lv. {tier * 7 + 3}", -170, y + 40, 30, Rgba.White, 4);
             level.EffectStyle = LabelEffect.ZuStyle;
             level.EffectColor = Rgba.FromHex(0x3A2618);
         }
-        Sprite(world, "Figure_ElevatorCabin", -300, 20, 140, 160, 3);
+        Sprite(world, "Elevator_Cab", -300, 20, 140, 160, 3);
 
         var hud = Child(root, "HUD", 0, 0);
         hud.AddComponent<UIPanel>().Depth = 10;

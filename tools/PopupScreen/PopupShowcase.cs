@@ -9,7 +9,7 @@ namespace TorvaneMine.Tools.PopupScreen;
 /// <summary>The mine backdrop with a UI camera and the task runner, and the chosen popup shown over it.</summary>
 internal static class PopupShowcase
 {
-    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none"];
+    public static readonly string[] Modes = ["common-one", "common-two", "congratulation", "toast", "frame", "none", .. GuideShowcase.Modes];
 
     public static void RegisterTemplates(TemplateStore templates)
     {
@@ -23,6 +23,11 @@ internal static class PopupShowcase
         var root = BusyBackground.Build(scene);
         root.AddComponent<UICamera>();
         var track = new PopupTrack();
+        if (GuideShowcase.Modes.Contains(mode))
+        {
+            GuideShowcase.Build(scene, mode, root);
+            return;
+        }
         switch (mode)
         {
             case "common-one":

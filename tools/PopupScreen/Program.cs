@@ -8,7 +8,7 @@ using TorvaneMine.Tools.PopupScreen;
 // Opens a window on a busy mine backdrop with one of the generic popups over it and saves the last frame:
 //   xvfb-run -a dotnet run --project tools/PopupScreen -- MODE OUT.png [FRAMES]
 // MODE: common-one, common-two, congratulation, toast (a toast over an open popup), frame (every part of the popup frame),
-// none (the backdrop alone, to compare).
+// none (the backdrop alone, to compare), guide (guide overlays), effects (coins, a rising amount and an opening, mid-flight).
 if (args.Length < 2 || !PopupShowcase.Modes.Contains(args[0]))
 {
     Console.Error.WriteLine($"usage: PopupScreen {string.Join('|', PopupShowcase.Modes)} OUT.png [FRAMES]");

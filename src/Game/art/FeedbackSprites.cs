@@ -47,9 +47,10 @@ internal static class FeedbackSprites
     /// <summary>A thin bright ring, grown and faded where the finger taps.</summary>
     public static void Ripple(PixelCanvas c)
     {
-        float s = c.Width, r = s / 2f - 6f;
-        c.StrokeCircle(s / 2f, s / 2f, r, 9f, Ink.WithAlpha(120));
-        c.StrokeCircle(s / 2f, s / 2f, r, 5f, Rgba.White);
+        float s = c.Width, r = s / 2f - 7f;
+        c.StrokeCircle(s / 2f, s / 2f, r, 12f, Ink.WithAlpha(150));
+        c.StrokeCircle(s / 2f, s / 2f, r, 7f, Highlight);
+        c.StrokeCircle(s / 2f, s / 2f, r - 1f, 3f, Rgba.White);
     }
 
     /// <summary>A paper note with a dark rim and a shadowed lip, for the guide's short texts.</summary>

@@ -29,7 +29,7 @@ public sealed class MoneyEffect : Component
     public int emitCountPerFrame = 8;
 
     /// <summary>Canvas units per unit of a coin's direction: how far the burst spreads before the coins turn home.</summary>
-    public float burstRadius = 240f;
+    public float burstRadius = 300f;
 
     /// <summary>The anchor the coins fly to: the currency's counter.</summary>
     public Transform? target;
