@@ -45,15 +45,14 @@ public static class SceneEffectTemplates
     private static void BuildRaiseMoney(SceneObject root)
     {
         var instance = root.AddComponent<TweenerSprayInstance>();
-        var body = Child(root, "Body", 0, 0);
-        body.AddComponent<UIWidget>();
+        var body = FigureParts.Child<UIWidget>(root, "Body", 0, 0).SceneObject;
         var rise = body.AddComponent<TweenPosition>();
         (rise.From, rise.To, rise.Duration, rise.Method) = (Vector3.Zero, new Vector3(0, 110, 0), RiseSeconds, TweenMethod.EaseOut);
         rise.OnFinished = instance.OnTweenFinish;
         var fade = body.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Delay, fade.Duration) = (1, 0, RiseSeconds - 0.45f, 0.45f);
 
-        var label = Child(body, "Label", 0, 0).AddComponent<UILabel>();
+        var label = FigureParts.Child<UILabel>(body, "Label", 0, 0);
         label.FontSize = 40;
         label.Color = Rgba.FromHex(0xFFD200);
         label.EffectStyle = LabelEffect.ZuStyle;
@@ -67,22 +66,21 @@ public static class SceneEffectTemplates
     private static void BuildTunnelOpen(SceneObject root)
     {
         var instance = root.AddComponent<TweenerSprayInstance>();
-        var body = Child(root, "Body", 0, 0);
-        body.AddComponent<UIWidget>();
+        var body = FigureParts.Child<UIWidget>(root, "Body", 0, 0).SceneObject;
         var fade = body.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Delay, fade.Duration) = (1, 0, OpenSeconds - 0.35f, 0.35f);
         fade.OnFinished = instance.OnTweenFinish;
 
-        Sprite(body, "DustLeft", "fx_dust", 0, -30, 200, 150, Depth);
-        Sprite(body, "DustRight", "fx_dust", 0, -30, 200, 150, Depth);
-        Sprite(body, "DustUp", "fx_dust", 0, 0, 180, 135, Depth);
-        Sprite(body, "Flash", "fx_burst", 0, 0, 300, 300, Depth + 1);
+        FigureParts.Sprite(body, "DustLeft", "fx_dust", 0, -30, 200, 150, Depth);
+        FigureParts.Sprite(body, "DustRight", "fx_dust", 0, -30, 200, 150, Depth);
+        FigureParts.Sprite(body, "DustUp", "fx_dust", 0, 0, 180, 135, Depth);
+        FigureParts.Sprite(body, "Flash", "fx_burst", 0, 0, 300, 300, Depth + 1);
         (float X, float Y)[] throws = [(-230, 70), (-120, 140), (130, 130), (240, 60), (60, 170)];
         for (var i = 0; i < throws.Length; i++)
         {
-            Sprite(body, $"Rubble{i}", "fx_rubble", 0, 0, 30 + i % 3 * 6, 30 + i % 3 * 6, Depth + 2);
+            FigureParts.Sprite(body, $"Rubble{i}", "fx_rubble", 0, 0, 30 + i % 3 * 6, 30 + i % 3 * 6, Depth + 2);
         }
-        var sparks = Child(body, "Sparks", 0, 0).AddComponent<ParticleEffect>();
+        var sparks = FigureParts.Child<ParticleEffect>(body, "Sparks", 0, 0);
         (sparks.Count, sparks.Reach, sparks.Duration, sparks.Depth) = (18, 230, 0.7f, Depth + 3);
         sparks.Color = Rgba.FromHex(0xFFD23A);
 
@@ -108,21 +106,5 @@ public static class SceneEffectTemplates
         var player = root.AddComponent<AnimationPlayer>();
         player.AddClip(clip);
         player.PlayAutomatically = true;
-    }
-
-    private static UISprite Sprite(SceneObject parent, string name, string sprite, float x, float y, int width, int height, int depth)
-    {
-        var widget = Child(parent, name, x, y).AddComponent<UISprite>();
-        widget.SpriteName = sprite;
-        (widget.Width, widget.Height, widget.Depth) = (width, height, depth);
-        return widget;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, float x, float y)
-    {
-        var child = new SceneObject(name, parent.Scene);
-        child.Transform.SetParent(parent.Transform);
-        child.Transform.LocalPosition = new Vector3(x, y, 0);
-        return child;
     }
 }

@@ -30,11 +30,10 @@ public static class GuideOverlayTemplate
     private static SceneObject Build(SceneObject root)
     {
         var overlay = root.AddComponent<GuideOverlay>();
-        var visual = Child(root, "Visual");
-        visual.AddComponent<UIWidget>();
+        var visual = FigureParts.Child<UIWidget>(root, "Visual", 0, 0).SceneObject;
         Tween<TweenAlpha>(visual, 0.25f, TweenStyle.Once, t => (t.From, t.To) = (0, 1));
 
-        overlay.Frame = Sprite(visual, "Frame", "guide_frame", 112, 112, GuideOverlay.Depth);
+        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.Depth);
         overlay.Frame.Type = SpriteType.Sliced;
         Tween<TweenScale>(overlay.Frame.SceneObject, 0.55f, TweenStyle.PingPong, t =>
         {
@@ -42,36 +41,29 @@ public static class GuideOverlayTemplate
             t.Method = TweenMethod.EaseInOut;
         });
 
-        overlay.Ripple = Child(visual, "Ripple");
-        var ring = Sprite(overlay.Ripple, "Ring", "guide_ripple", 96, 96, GuideOverlay.Depth + 1);
+        overlay.Ripple = FigureParts.Child<UIWidget>(visual, "Ripple", 0, 0).SceneObject;
+        var ring = FigureParts.Sprite(overlay.Ripple, "Ring", "guide_ripple", 0, 0, 96, 96, GuideOverlay.Depth + 1);
         Tween<TweenScale>(ring.SceneObject, 0.9f, TweenStyle.Loop, t => (t.From, t.To) = (new Vector3(0.3f, 0.3f, 1), new Vector3(1.15f, 1.15f, 1)));
         Tween<TweenAlpha>(ring.SceneObject, 0.9f, TweenStyle.Loop, t => (t.From, t.To) = (1, 0));
 
-        overlay.Hand = Child(visual, "Hand");
-        Sprite(overlay.Hand, "Image", "guide_hand", 96, 128, GuideOverlay.Depth + 3);
+        overlay.Hand = FigureParts.Child<UIWidget>(visual, "Hand", 0, 0).SceneObject;
+        FigureParts.Sprite(overlay.Hand, "Image", "guide_hand", 0, 0, 96, 128, GuideOverlay.Depth + 3);
         overlay.HandBob = Tween<TweenPosition>(overlay.Hand, 0.45f, TweenStyle.PingPong, t => t.Method = TweenMethod.EaseInOut);
 
-        overlay.Note = Sprite(visual, "Note", "guide_note", 200, 64, GuideOverlay.Depth + 4);
+        overlay.Note = FigureParts.Sprite(visual, "Note", "guide_note", 0, 0, 200, 64, GuideOverlay.Depth + 4);
         overlay.Note.Type = SpriteType.Sliced;
         Tween<TweenScale>(overlay.Note.SceneObject, 0.3f, TweenStyle.Once, t =>
         {
             (t.From, t.To) = (new Vector3(0.6f, 0.6f, 1), Vector3.One);
             t.Method = TweenMethod.BounceOut;
         });
-        overlay.Text = Child(overlay.Note.SceneObject, "Text").AddComponent<UILabel>();
+        overlay.Text = FigureParts.Child<UILabel>(overlay.Note.SceneObject, "Text", 0, 0);
         overlay.Text.FontSize = 26;
         overlay.Text.Color = NoteText;
         overlay.Text.Depth = GuideOverlay.Depth + 5;
         return root;
     }
 
-    private static UISprite Sprite(SceneObject parent, string name, string sprite, int width, int height, int depth)
-    {
-        var widget = Child(parent, name).AddComponent<UISprite>();
-        widget.SpriteName = sprite;
-        (widget.Width, widget.Height, widget.Depth) = (width, height, depth);
-        return widget;
-    }
 
     private static T Tween<T>(SceneObject on, float seconds, TweenStyle style, Action<T> setUp) where T : UITweener, new()
     {
@@ -79,12 +71,5 @@ public static class GuideOverlayTemplate
         (tween.Duration, tween.Style) = (seconds, style);
         setUp(tween);
         return tween;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name, parent.Scene);
-        child.Transform.SetParent(parent.Transform);
-        return child;
     }
 }
