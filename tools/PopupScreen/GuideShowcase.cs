@@ -2,18 +2,20 @@ using System.Numerics;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.Popups;
 using TorvaneMine.Tables;
+using TorvaneMine.UI;
 
 namespace TorvaneMine.Tools.PopupScreen;
 
 /// <summary>
 /// The guide overlay and the scene's effects over the mine backdrop. "guide": two overlays, one on a tunnel's
-/// storage box and one on a menu button. "effects": at frame 16 a coin burst flies from a tunnel to the
+/// storage box and one on a menu button; "guide-popup": one on the reward popup's button. "effects": at frame 16 a coin burst flies from a tunnel to the
 /// currency counter and an amount rises over the warehouse, at frame 42 a tunnel blasts open; shoot at frame 60.
 /// </summary>
 internal static class GuideShowcase
 {
-    public static readonly string[] Modes = ["guide", "effects"];
+    public static readonly string[] Modes = ["guide", "guide-popup", "effects"];
 
     public static void Build(Scene scene, string mode, SceneObject uiRoot)
     {
@@ -21,6 +23,12 @@ internal static class GuideShowcase
         {
             Attach(uiRoot, "World/ShaftBox-01", "Tap the elevator\nto haul the ore up", GuidePlacement.Below);
             Attach(uiRoot, "HUD/ui_button_blue", "Hire a manager", GuidePlacement.Above);
+            return;
+        }
+        if (mode == "guide-popup")
+        {
+            new PopupTrack().Show(CongratulationPopup.Create(null));
+            Attach(uiRoot, "CongratulationPopup/Panel/ClaimButton", "Claim your reward", GuidePlacement.Below);
             return;
         }
         var effects = new SceneObject("Effects", scene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 
@@ -48,9 +49,7 @@ public sealed class GuideOverlay : Component
         Text.Text = hint;
         Note.SceneObject.SetActive(hint.Length > 0);
 
-        var target = SceneObject.Parent?.GetComponent<UIWidget>();
-        var size = target != null ? new Vector2(target.Width, target.Height) : UntargetedSize;
-        var centre = target != null ? target.LocalRect.Center : Vector2.Zero;
+        var (centre, size) = TargetBox();
         Frame.Transform.LocalPosition = new Vector3(centre, 0);
         Frame.Width = (int)MathF.Max(MinFrameSide, size.X + FramePadding);
         Frame.Height = (int)MathF.Max(MinFrameSide, size.Y + FramePadding);
@@ -77,6 +76,21 @@ public sealed class GuideOverlay : Component
     }
 
     protected override void LateUpdate() => PlaceNote();
+
+    // The target's own widget, else the box that takes its touches (a button whose faces are its children).
+    private (Vector2 Centre, Vector2 Size) TargetBox()
+    {
+        var target = SceneObject.Parent;
+        if (target?.GetComponent<UIWidget>() is { } widget)
+        {
+            return (widget.LocalRect.Center, new Vector2(widget.Width, widget.Height));
+        }
+        if (target?.GetComponent<BoxCollider>() is { } box)
+        {
+            return (box.Center, box.Size);
+        }
+        return (Vector2.Zero, UntargetedSize);
+    }
 
     // Beyond the hand, on its side of the object, and moved back inside the screen when it would leave it.
     private void PlaceNote()

@@ -101,6 +101,20 @@ public sealed class GuideOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_button_whose_faces_are_its_children_is_framed_round_the_box_that_takes_its_touches()
+    {
+        var button = new SceneObject("Claim");
+        button.Transform.SetParent(rig.UiRoot.Transform);
+        button.AddComponent<BoxCollider>().Size = new Vector2(280, 88);
+        var info = new MineAreaGuideAttachInfo { QueryPath = GuideRig.PathOf("Claim"), Prefab = rig.Overlay };
+
+        info.Attach();
+
+        var frame = info.Instance!.Transform.Find("Visual/Frame")!.SceneObject.GetComponent<UISprite>()!;
+        Assert.Equal((320, 128), (frame.Width, frame.Height));
+    }
+
+    [Fact]
     public void Without_a_note_the_note_is_hidden_and_removing_twice_is_harmless()
     {
         var button = rig.Target("Button");
