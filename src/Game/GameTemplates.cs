@@ -54,5 +54,7 @@ public static class GameTemplates
         templates.Register(TunnelBGSlot.TemplatePath, TunnelBGSlotTemplate.Build);
         templates.Register(BarrierSlot.TemplatePath, BarrierSlotTemplate.Build);
         templates.Register(GDCenterBoostSlot.TemplatePath, GDCenterBoostSlotTemplate.Build);
+        GuideOverlayTemplate.Register(templates);
+        SceneEffectTemplates.Register(templates);
     }
 }

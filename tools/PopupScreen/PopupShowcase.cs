@@ -11,7 +11,7 @@ internal static class PopupShowcase
 {
     public static readonly string[] Modes =
     [
-        "common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes, .. WorldMapScreens.Modes, .. SummaryShopShowcase.Modes,
+        "common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes, .. WorldMapScreens.Modes, .. SummaryShopShowcase.Modes, .. GuideShowcase.Modes,
     ];
 
     public static void RegisterTemplates(TemplateStore templates)
@@ -34,6 +34,11 @@ internal static class PopupShowcase
         if (SummaryShopShowcase.Modes.Contains(mode))
         {
             SummaryShopShowcase.Show(mode, track);
+            return;
+        }
+        if (GuideShowcase.Modes.Contains(mode))
+        {
+            GuideShowcase.Build(scene, mode, root);
             return;
         }
         switch (mode)

@@ -225,6 +225,14 @@ public static class GameSprites
         Add("ui_stamp_claimed", 96, 96, SummaryShopSprites.ClaimedStamp);
         Add("ui_inset", 96, 96, SummaryShopSprites.Inset, 30);
         Add("ui_reward_panel", 128, 128, SummaryShopSprites.RewardPanel, 40);
+        // The guide's overlay and the scene's effects.
+        Add("guide_hand", 96, 128, FeedbackSprites.Hand);
+        Add("guide_frame", 96, 96, FeedbackSprites.Frame, 40);
+        Add("guide_ripple", 128, 128, FeedbackSprites.Ripple);
+        Add("guide_note", 96, 64, FeedbackSprites.Note, 26);
+        Add("fx_burst", 192, 192, FeedbackSprites.Burst);
+        Add("fx_dust", 128, 96, FeedbackSprites.Dust);
+        Add("fx_rubble", 32, 32, FeedbackSprites.Rubble);
         return t;
     }
 }

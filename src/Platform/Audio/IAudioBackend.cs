@@ -13,4 +13,7 @@ public interface IAudioBackend : IDisposable
 
     /// <summary>Starts the sound once; a play already running goes on. Volume 0 to 1, pitch 1 plays as recorded.</summary>
     void Play(SoundId sound, float volume, float pitch);
+
+    /// <summary>Makes a loop of the sound, stopped until its <see cref="ILoopingSound.Play"/>; the backend frees it when disposed.</summary>
+    ILoopingSound LoadLoop(string name, PcmSound sound);
 }

@@ -5,12 +5,15 @@ public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly List<string> loaded = [];
     private readonly List<SoundPlay> plays = [];
+    private readonly List<RecordedLoop> loops = [];
 
     public bool HasDevice => false;
 
     public IReadOnlyList<string> Loaded => loaded;
 
     public IReadOnlyList<SoundPlay> Plays => plays;
+
+    public IReadOnlyList<RecordedLoop> Loops => loops;
 
     public SoundId Load(string name, PcmSound sound)
     {
@@ -23,6 +26,13 @@ public sealed class NullAudioBackend : IAudioBackend
         if ((uint)sound.Index >= (uint)loaded.Count || loaded[sound.Index] != sound.Name)
             throw new ArgumentException($"Sound '{sound.Name}' was not loaded by this backend.", nameof(sound));
         plays.Add(new SoundPlay(sound.Name, volume, pitch));
+    }
+
+    public ILoopingSound LoadLoop(string name, PcmSound sound)
+    {
+        var loop = new RecordedLoop(name, sound.Duration);
+        loops.Add(loop);
+        return loop;
     }
 
     public void Dispose()

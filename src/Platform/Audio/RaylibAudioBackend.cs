@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace TorvaneMine.Platform.Audio;
@@ -11,6 +12,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private const int MaxVoices = 6;
 
     private readonly List<Voices> sounds = [];
+    private readonly List<MusicLoop> loops = [];
     private bool disposed;
 
     private RaylibAudioBackend()
@@ -50,6 +52,14 @@ public sealed class RaylibAudioBackend : IAudioBackend
         Raylib.PlaySound(voice);
     }
 
+    public ILoopingSound LoadLoop(string name, PcmSound sound)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var loop = new MusicLoop(WavEncoder.Encode(sound));
+        loops.Add(loop);
+        return loop;
+    }
+
     public void Dispose()
     {
         if (disposed)
@@ -58,6 +68,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
         foreach (var voices in sounds)
             voices.Unload();
         sounds.Clear();
+        foreach (var loop in loops)
+            loop.Unload();
+        loops.Clear();
         Raylib.CloseAudioDevice();
     }
 
@@ -88,6 +101,97 @@ public sealed class RaylibAudioBackend : IAudioBackend
             foreach (var alias in aliases)
                 Raylib.UnloadSoundAlias(alias);
             Raylib.UnloadSound(source);
+        }
+    }
+
+    // A music stream reads its file image while it plays, so the image lives in native memory until unloaded.
+    private sealed unsafe class MusicLoop : ILoopingSound
+    {
+        private static readonly byte[] FileType = [.. ".wav"u8, 0];
+
+        private readonly byte* image;
+        private Music music;
+        private float pitch = 1f;
+        private float volume = 1f;
+        private bool mute;
+        private bool unloaded;
+
+        public MusicLoop(byte[] wav)
+        {
+            image = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>(image, wav.Length));
+            fixed (byte* type = FileType)
+                music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, image, wav.Length);
+            music.Looping = true;
+        }
+
+        public float Pitch
+        {
+            get => pitch;
+            set
+            {
+                pitch = value;
+                if (!unloaded)
+                    Raylib.SetMusicPitch(music, value);
+            }
+        }
+
+        public float Volume
+        {
+            get => volume;
+            set
+            {
+                volume = Math.Clamp(value, 0f, 1f);
+                ApplyVolume();
+            }
+        }
+
+        public bool Mute
+        {
+            get => mute;
+            set
+            {
+                mute = value;
+                ApplyVolume();
+            }
+        }
+
+        public bool IsPlaying => !unloaded && Raylib.IsMusicStreamPlaying(music);
+
+        public void Play()
+        {
+            if (unloaded || IsPlaying)
+                return;
+            ApplyVolume();
+            Raylib.SetMusicPitch(music, pitch);
+            Raylib.PlayMusicStream(music);
+        }
+
+        public void Stop()
+        {
+            if (!unloaded)
+                Raylib.StopMusicStream(music);
+        }
+
+        public void Update()
+        {
+            if (!unloaded)
+                Raylib.UpdateMusicStream(music);
+        }
+
+        public void Unload()
+        {
+            if (unloaded)
+                return;
+            unloaded = true;
+            Raylib.UnloadMusicStream(music);
+            NativeMemory.Free(image);
+        }
+
+        private void ApplyVolume()
+        {
+            if (!unloaded)
+                Raylib.SetMusicVolume(music, mute ? 0f : volume);
         }
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Widgets;
+
+namespace TorvaneMine.MineScene;
+
+/// <summary>
+/// The guide overlay's object tree: everything seen sits under "Visual", so the tap hints of guide steps
+/// 9, 10 and 11 (the same overlay with their checker) can hide it while their hint does not apply.
+/// </summary>
+public static class GuideOverlayTemplate
+{
+    public const string Guide9Path = "Prefab/MineScene/GuideOverlay9";
+    public const string Guide10Path = "Prefab/MineScene/GuideOverlay10";
+    public const string Guide11Path = "Prefab/MineScene/GuideOverlay11";
+
+    private static readonly Rgba NoteText = Rgba.FromHex(0x4A2E1A);
+
+    public static void Register(TemplateStore templates)
+    {
+        templates.Register(GuideOverlay.TemplatePath, root => Build(root));
+        templates.Register(Guide9Path, root => Build(root).AddComponent<MineAreaGuide9Checker>().target = Visual(root));
+        templates.Register(Guide10Path, root => Build(root).AddComponent<MineAreaGuide10Checker>().target = Visual(root));
+        templates.Register(Guide11Path, root => Build(root).AddComponent<MineAreaGuide11Checker>().target = Visual(root));
+    }
+
+    private static SceneObject Visual(SceneObject root) => root.Transform.Find("Visual")!.SceneObject;
+
+    private static SceneObject Build(SceneObject root)
+    {
+        var overlay = root.AddComponent<GuideOverlay>();
+        var visual = FigureParts.Child<UIWidget>(root, "Visual", 0, 0).SceneObject;
+        Tween<TweenAlpha>(visual, 0.25f, TweenStyle.Once, t => (t.From, t.To) = (0, 1));
+
+        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.Depth);
+        overlay.Frame.Type = SpriteType.Sliced;
+        Tween<TweenScale>(overlay.Frame.SceneObject, 0.55f, TweenStyle.PingPong, t =>
+        {
+            (t.From, t.To) = (Vector3.One, new Vector3(1.06f, 1.06f, 1));
+            t.Method = TweenMethod.EaseInOut;
+        });
+
+        overlay.Ripple = FigureParts.Child<UIWidget>(visual, "Ripple", 0, 0).SceneObject;
+        var ring = FigureParts.Sprite(overlay.Ripple, "Ring", "guide_ripple", 0, 0, 96, 96, GuideOverlay.Depth + 1);
+        Tween<TweenScale>(ring.SceneObject, 0.9f, TweenStyle.Loop, t => (t.From, t.To) = (new Vector3(0.3f, 0.3f, 1), new Vector3(1.15f, 1.15f, 1)));
+        Tween<TweenAlpha>(ring.SceneObject, 0.9f, TweenStyle.Loop, t => (t.From, t.To) = (1, 0));
+
+        overlay.Hand = FigureParts.Child<UIWidget>(visual, "Hand", 0, 0).SceneObject;
+        FigureParts.Sprite(overlay.Hand, "Image", "guide_hand", 0, 0, 96, 128, GuideOverlay.Depth + 3);
+        overlay.HandBob = Tween<TweenPosition>(overlay.Hand, 0.45f, TweenStyle.PingPong, t => t.Method = TweenMethod.EaseInOut);
+
+        overlay.Note = FigureParts.Sprite(visual, "Note", "guide_note", 0, 0, 200, 64, GuideOverlay.Depth + 4);
+        overlay.Note.Type = SpriteType.Sliced;
+        Tween<TweenScale>(overlay.Note.SceneObject, 0.3f, TweenStyle.Once, t =>
+        {
+            (t.From, t.To) = (new Vector3(0.6f, 0.6f, 1), Vector3.One);
+            t.Method = TweenMethod.BounceOut;
+        });
+        overlay.Text = FigureParts.Child<UILabel>(overlay.Note.SceneObject, "Text", 0, 0);
+        overlay.Text.FontSize = 26;
+        overlay.Text.Color = NoteText;
+        overlay.Text.Depth = GuideOverlay.Depth + 5;
+        return root;
+    }
+
+
+    private static T Tween<T>(SceneObject on, float seconds, TweenStyle style, Action<T> setUp) where T : UITweener, new()
+    {
+        var tween = on.AddComponent<T>();
+        (tween.Duration, tween.Style) = (seconds, style);
+        setUp(tween);
+        return tween;
+    }
+}
