@@ -121,8 +121,9 @@ public partial class MineAreaScene
     private sealed class InitResultSequence(MineAreaScene scene, InitialzeResult initRet)
     {
         private bool waiting;
-        private bool resetting;
         private int hibernationCount;
+        // The offer on screen; a withdrawn one closes without collecting.
+        private Offer? offer;
 
         public IEnumerator Run()
         {
@@ -169,9 +170,8 @@ public partial class MineAreaScene
                 {
                     // The player left and came back while the popup waited: the offer is made again with figures up to now.
                     hibernationCount = count;
-                    resetting = true;
+                    offer!.Withdrawn = true;
                     track.CloseAll();
-                    resetting = false;
                     yield return new WaitWhile(UserManager.Inst.IsHibernation);
                     initRet = UserManager.Inst.CreateInitResult(UserManager.Now);
                     if (!waiting || !initRet.NeedIdleIncomeAdPopup)
@@ -188,13 +188,14 @@ public partial class MineAreaScene
 
         private void Show()
         {
-            var offer = initRet;
-            scene.popupTrack.Show(IdleIncomeAdPopup.Create(offer, () => OnShowAd(offer), () =>
+            var shown = new Offer(initRet);
+            offer = shown;
+            scene.popupTrack.Show(IdleIncomeAdPopup.Create(shown.Result, () => OnShowAd(shown.Result), () =>
             {
-                // The reset's close is no collect: the fresh offer that follows counts from the same start.
-                if (!resetting)
+                // A withdrawn offer's close is no collect: the fresh offer that follows counts from the same start.
+                if (!shown.Withdrawn)
                 {
-                    Collect(offer.MineAreaId, offer.IdleIncome);
+                    Collect(shown.Result.MineAreaId, shown.Result.IdleIncome);
                 }
             }));
             hibernationCount = UserManager.Inst.GetHibernationCount();
@@ -211,6 +212,13 @@ public partial class MineAreaScene
             scene.ApplyGameAssetResultProcess(UserManager.Inst.ApplyIdleIncome(mineAreaId, income));
             waiting = false;
             scene.SprayMoney(UICamera.LastTouchPosition, income < FullCoinSprayIncome ? (int)income : int.MaxValue);
+        }
+
+        private sealed class Offer(InitialzeResult result)
+        {
+            public InitialzeResult Result { get; } = result;
+
+            public bool Withdrawn { get; set; }
         }
     }
 }

@@ -45,6 +45,7 @@ public sealed class GameDriver : IDisposable
     private readonly bool ownsFolder;
     private HeadlessHost? host;
     private GameAudio? audio;
+    private NullAudioBackend? sounds;
 
     /// <param name="dataDir">The data folder; a fresh temporary one, removed on dispose, when none.</param>
     public GameDriver(string? dataDir = null, DateTime? start = null)
@@ -70,6 +71,9 @@ public sealed class GameDriver : IDisposable
 
     public bool IsRunning => host != null;
 
+    /// <summary>The names of the sounds played so far in this run, in order.</summary>
+    public List<string> SoundsPlayed => [.. (sounds ?? throw new InvalidOperationException("The game is not running")).Plays.Select(p => p.Name)];
+
     /// <summary>The path of an object of the tunnel row at a tier of the first area (whose tunnel ids are the tiers).</summary>
     public static string Tunnel(int tier, string below) => $"{ColumnRoot}/TunnelGrid/{tier}/{below}";
 
@@ -82,7 +86,8 @@ public sealed class GameDriver : IDisposable
         }
         ResetProcess();
         Program.StartServices(DataDir, _ => null);
-        audio = new GameAudio(new NullAudioBackend());
+        sounds = new NullAudioBackend();
+        audio = new GameAudio(sounds);
         var made = audio;
         host = new HeadlessHost(scene => MineAreaSceneTemplate.Build(scene, made), GameTemplates.Register, GameSprites.Catalog);
         WaitFor(() => Host.Scene.FindObjectOfType<MineAreaScene>() is { Initialized: true } && !IsShown(LoadingPath),
@@ -130,14 +135,18 @@ public sealed class GameDriver : IDisposable
     public void WaitFor(Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
-        while (!condition())
+        for (int frame = 1; !condition(); frame++)
         {
             if (watch.Elapsed > StartTimeout)
             {
                 throw new TimeoutException($"Waited {StartTimeout} for {what}");
             }
             Frames(1);
-            Thread.Sleep(1);
+            // A second of game time at a time, the service threads get a turn.
+            if (frame % 60 == 0)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 
@@ -181,6 +190,10 @@ public sealed class GameDriver : IDisposable
     /// <summary>The text of the label at a path.</summary>
     public string Text(string path) =>
         Find(path)?.GetComponent<UILabel>()?.Text ?? throw new InvalidOperationException($"No label is shown at '{path}'");
+
+    /// <summary>Every shown, non-empty label text below an object, in scene order.</summary>
+    public List<string> Texts(Component under) =>
+        [.. under.SceneObject.GetComponentsInChildren<UILabel>().Select(l => l.Text).Where(t => t.Length > 0)];
 
     /// <summary>The open popup of a kind on screen, or none.</summary>
     public T? Popup<T>() where T : Popup => Host.Scene.FindObjectOfType<T>() is { IsOpen: true } popup ? popup : null;
