@@ -108,7 +108,7 @@ public sealed class TitleCard : UIWidget
     {
         const float size = 34f;
         var width = r.MeasureText(LoadingText, size).X;
-        var at = new Vector2(-width / 2, -470);
+        var at = new Vector2(-width / 2, 360);
         r.Text(LoadingText, at + new Vector2(2, -3), size, new Rgba(0, 0, 0, 160));
         r.Text(LoadingText, at, size, Rgba.FromHex("FFF4D6"));
     }

@@ -139,6 +139,7 @@ public partial class MineAreaScene : IExternalPluginCallback
     {
         yield return new WaitForEndOfFrame();
         initialized = true;
+        Log.Info($"Mine area {UserManager.Inst.GetLastMineAreaId()} is built");
         while (!painting.IsDone)
         {
             yield return null;

@@ -32,7 +32,7 @@ public static class MineAreaSceneTemplate
         var camera = SlotParts.Child(uiRoot, "Camera");
         camera.AddComponent<UICamera>();
         var layout = MineSceneLayout.Build(camera);
-        layout.TunnelScrollView.ContentBounds = layout.FocusTunnelBound;
+        MakeDraggable(layout);
         var loading = BuildLoadingCover(camera);
 
         var controller = layout.MineScene.AddComponent<MineAreaScene>();
@@ -45,6 +45,18 @@ public static class MineAreaSceneTemplate
             BuildDebugButtons(controller, layout);
         }
         return controller;
+    }
+
+    // A drag anywhere on the mine scrolls it, as far as the focus bound reaches: the whole column, sky to
+    // deepest tier, takes the touches its rows' buttons leave.
+    private static void MakeDraggable(MineSceneLayout layout)
+    {
+        layout.TunnelScrollView.ContentBounds = layout.FocusTunnelBound;
+        const float top = 420f;
+        const float bottom = -MineGeometry.TierPitch * (MineSceneLayout.TierCount + 1);
+        var touch = layout.Mine.SceneObject.AddComponent<BoxCollider>();
+        touch.Size = new(CanvasViewport.CanvasWidth, top - bottom);
+        touch.Center = new(0f, (top + bottom) / 2f);
     }
 
     private static SceneObject BuildLoadingCover(SceneObject camera)

@@ -173,6 +173,13 @@ public sealed class GameDriver : IDisposable
     /// <summary>Taps the named button of an open popup (a path below the popup's object).</summary>
     public void Tap(Popup popup, string below) => Tap($"{popup.SceneObject.Path}/{below}");
 
+    /// <summary>The back key (Escape), then one frame.</summary>
+    public void Back()
+    {
+        Host.Input.Back();
+        Frames(1);
+    }
+
     /// <summary>The canvas point at the middle of an object's touch box.</summary>
     public Vector2 TouchPoint(string path)
     {

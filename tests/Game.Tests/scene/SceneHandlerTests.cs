@@ -158,4 +158,55 @@ public sealed class SceneHandlerTests : IDisposable
         Assert.True(game.IsShown(GameDriver.HudRoot + "/DebugButtons"));
         Assert.Equal("X1", game.Text(GameDriver.HudRoot + "/DebugButtons/Speed/Caption"));
     }
+
+    [Fact]
+    public void An_outdated_app_is_held_at_the_update_prompt_whose_button_opens_the_store_page()
+    {
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.DataDir, "remote_config.json"), """{ "aos_version_min": "99.0.0" }""");
+        game.Start();
+        var prompt = game.WaitForPopup<CommonPopup>();
+        var device = new TorvaneMine.Platform.Device.ScriptedDeviceSystem();
+        TorvaneMine.Platform.Sdk.PlatformSdk.System = device;
+
+        Assert.Contains(MineAreaScene.UpdateGuideMessage, game.Texts(prompt));
+        game.Tap(prompt, "Panel/OneButton/ConfirmButton");
+        game.Back();
+
+        Assert.Equal([MineAreaScene.StorePage], device.OpenedUrls);
+        Assert.True(prompt.IsOpen);
+    }
+
+    [Fact]
+    public void A_drag_on_the_rock_scrolls_the_mine_as_far_as_the_opened_tunnels_reach_and_the_arrows_jump_to_the_ends()
+    {
+        game.OpenTunnels(5);
+        game.CompleteTutorial(14, 16);
+        game.Restart(TimeSpan.Zero);
+        var view = game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform;
+        // The view may go down until the bound's foot, 220 (5 - 1) + 1512 below its head, meets the screen's.
+        float deepest = MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280 + 10;
+
+        game.Host.Input.Press(100, -300);
+        game.Frames(1);
+        for (int step = 1; step <= 10; step++)
+        {
+            game.Host.Input.MoveTo(100, -300 + 40 * step);
+            game.Frames(1);
+        }
+        game.Host.Input.Release();
+        game.Seconds(1);
+        Assert.InRange(view.LocalPosition.Y, 300, deepest);
+        game.Host.Input.Scroll(-20);
+        game.Seconds(1);
+        Assert.Equal(deepest, view.LocalPosition.Y, 0.5f);
+
+        game.Tap(GameDriver.HudRoot + "/Bottom/FocusTop");
+        game.Seconds(2);
+        Assert.Equal(10, view.LocalPosition.Y, 0.5f);
+        game.Tap(GameDriver.HudRoot + "/Bottom/FocusBottom");
+        game.Seconds(2);
+        Assert.InRange(view.LocalPosition.Y, 600, deepest);
+        Assert.True(game.IsShown(GameDriver.Tunnel(5, "Body/Active")));
+    }
 }
