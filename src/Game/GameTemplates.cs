@@ -54,5 +54,11 @@ public static class GameTemplates
         templates.Register(TunnelBGSlot.TemplatePath, TunnelBGSlotTemplate.Build);
         templates.Register(BarrierSlot.TemplatePath, BarrierSlotTemplate.Build);
         templates.Register(GDCenterBoostSlot.TemplatePath, GDCenterBoostSlotTemplate.Build);
+
+        // The manager and level-up screens of the units.
+        templates.Register(TunnelManagerPopup.TemplatePath, ManagerPopupTemplate.BuildTunnel);
+        templates.Register(UDCenterManagerPopup.TemplatePath, ManagerPopupTemplate.BuildUDCenter);
+        templates.Register(GDCenterManagerPopup.TemplatePath, ManagerPopupTemplate.BuildGDCenter);
+        templates.Register(ArrangeManagerSlot.TemplatePath, ArrangeManagerSlotTemplate.Build);
     }
 }
