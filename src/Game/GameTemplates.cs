@@ -60,5 +60,9 @@ public static class GameTemplates
         templates.Register(UDCenterManagerPopup.TemplatePath, ManagerPopupTemplate.BuildUDCenter);
         templates.Register(GDCenterManagerPopup.TemplatePath, ManagerPopupTemplate.BuildGDCenter);
         templates.Register(ArrangeManagerSlot.TemplatePath, ArrangeManagerSlotTemplate.Build);
+        templates.Register(TunnelLevelUpPopup.TemplatePath, LevelUpPopupTemplate.BuildTunnel);
+        templates.Register(UDCenterLevelUpPopup.TemplatePath, LevelUpPopupTemplate.BuildUDCenter);
+        templates.Register(GDCenterLevelUpPopup.TemplatePath, LevelUpPopupTemplate.BuildGDCenter);
+        templates.Register(LevelUpStatSlot.TemplatePath, LevelUpStatSlotTemplate.Build);
     }
 }

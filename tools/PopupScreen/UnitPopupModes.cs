@@ -17,6 +17,7 @@ internal static class UnitPopupModes
     public static readonly string[] Modes =
     [
         "manager-tunnel", "manager-tunnel-empty", "manager-elevator-tabs", "manager-ground",
+        "levelup-tunnel", "levelup-tunnel-first", "levelup-tunnel-max", "levelup-tunnel-huge", "levelup-elevator", "levelup-ground", "levelup-ground-top",
     ];
 
     public static void Show(string mode, PopupTrack track)
@@ -55,7 +56,74 @@ internal static class UnitPopupModes
                     OnClickGDCenterSkill = () => { },
                 }, null, null));
                 break;
+            case "levelup-tunnel":
+                var mid = DemoMine.Start(4, 120);
+                Step(TunnelLevelUpPopup.CursorHolderKey, MultiLevelUpType.TEN);
+                track.Show(TunnelLevelUp(mid, 0));
+                break;
+            case "levelup-tunnel-first":
+                var fresh = DemoMine.Start(1, 2);
+                Broke(fresh);
+                Step(TunnelLevelUpPopup.CursorHolderKey, MultiLevelUpType.FIFTY);
+                track.Show(TunnelLevelUp(fresh, 0));
+                break;
+            case "levelup-tunnel-max":
+                var top = DemoMine.Start(2, 800);
+                track.Show(TunnelLevelUp(top, 0));
+                break;
+            case "levelup-tunnel-huge":
+                var rich = DemoMine.Start(3, 2);
+                Step(TunnelLevelUpPopup.CursorHolderKey, MultiLevelUpType.MAX);
+                track.Show(TunnelLevelUp(rich, 2));
+                break;
+            case "levelup-elevator":
+                var elevator = DemoMine.Start(5, 100);
+                Step(UDCenterLevelUpPopup.CursorHolderKey, MultiLevelUpType.FIFTY);
+                track.Show(UDCenterLevelUpPopup.Create(Elevator(elevator), null, null, null, null));
+                break;
+            case "levelup-ground":
+            case "levelup-ground-top":
+                var warehouse = DemoMine.Start(5, mode == "levelup-ground" ? 100 : 800);
+                Step(GDCenterLevelUpPopup.CursorHolderKey, MultiLevelUpType.MAX);
+                track.Show(GDCenterLevelUpPopup.Create(Ground(warehouse), null, null, null, null));
+                break;
         }
+    }
+
+    private static void Step(string key, MultiLevelUpType step) => new PlayerPrefsWrapInt(key).Set((int)step);
+
+    private static TunnelLevelUpPopup TunnelLevelUp(MineAreaData area, int index) =>
+        TunnelLevelUpPopup.Create(new TunnelLevelUpPopupInitData { TunnelSlotData = HiddenSlot(area, area.MineTunnelDataList[index]).GetData()! });
+
+    // The records the frames make, without the frames' figures.
+    private static UDCenterFrameData Elevator(MineAreaData area)
+    {
+        var center = area.UndergroundDeliveryCenterData!;
+        var data = new UDCenterFrameData
+        {
+            UndergroundDeliveryCenterData = center,
+            ResourceId = area.MineArea.ResourceId,
+            Snapshot = center.GetSnapshot(area.MineTunnelDataList.Count(t => !t.IsSealed())),
+            MiddleManagerData = UserManager.Inst.GetMiddleManagerData(center.UserUndergroundDeliveryCenter.UserMiddleManagerId),
+        };
+        data.InitializeLevelUp();
+        data.MultiLevelUpProcessor.UpdateLevelUpTypeDataList();
+        return data;
+    }
+
+    private static GDCenterFrameData Ground(MineAreaData area)
+    {
+        var center = area.GroundDeliveryCenterData!;
+        var data = new GDCenterFrameData
+        {
+            GroundDeliveryCenterData = center,
+            ResourceId = area.MineArea.ResourceId,
+            Snapshot = center.GetSnapshot(),
+            MiddleManagerData = UserManager.Inst.GetMiddleManagerData(center.UserGroundDeliveryCenter.UserMiddleManagerId),
+        };
+        data.InitializeLevelUp();
+        data.MultiLevelUpProcessor.UpdateLevelUpTypeDataList();
+        return data;
     }
 
     private static TunnelManagerPopup TunnelManagers(MineAreaData area, int index)
