@@ -172,6 +172,7 @@ internal static class LevelUpPopupTemplate
         var trigger = levelUp.SceneObject.AddComponent<UIEventTrigger>();
         trigger.OnPressEvent = frame.OnPressUpgrade;
         trigger.OnReleaseEvent = frame.OnReleaseUpgrade;
+        trigger.OnLongPressEvent = frame.OnLongPressUpgrade;
         frame.levelUpTrigger = trigger;
         frame.view = new MultiLevelUpFrameView
         {

@@ -24,8 +24,10 @@ public sealed class MultiLevelUpFrame : SceneZeltoSlot<MultiLevelUpFrameData, Mu
 
     private Routine? upgradeCoroutine;
 
-    // A hold that has levelled up is not also a tap when it ends.
+    // A hold that has levelled up is not also a tap when it ends; one released before its first repeat is.
     private bool repeatedSincePress;
+    private bool heldLong;
+    private bool endingHold;
 
     /// <summary>The level-up button is held.</summary>
     public bool IsContinueUpgrade { get; private set; }
@@ -43,7 +45,9 @@ public sealed class MultiLevelUpFrame : SceneZeltoSlot<MultiLevelUpFrameData, Mu
         }
         if (!choice.Upgradable || choice.IsMaxLevel)
         {
+            endingHold = true;
             levelUpTrigger?.FireRelease();
+            endingHold = false;
         }
         view.ApplyLevelUpTypeData(choice);
         data.OnSetLevelUpType?.Invoke(step);
@@ -57,7 +61,7 @@ public sealed class MultiLevelUpFrame : SceneZeltoSlot<MultiLevelUpFrameData, Mu
 
     public void OnClickMax() => SetLevelUpType(MultiLevelUpType.MAX);
 
-    /// <summary>A tap of the level-up button.</summary>
+    /// <summary>A short tap of the level-up button.</summary>
     public void OnClickUpgrade()
     {
         if (!repeatedSincePress)
@@ -74,16 +78,25 @@ public sealed class MultiLevelUpFrame : SceneZeltoSlot<MultiLevelUpFrameData, Mu
             return;
         }
         IsContinueUpgrade = true;
-        repeatedSincePress = false;
+        (repeatedSincePress, heldLong) = (false, false);
         StopRepeat();
         upgradeCoroutine = CoroutineTaskManager.AddTask(Repeat());
     }
 
-    /// <summary>The level-up button came up, or a hold was ended for it.</summary>
+    /// <summary>The press has lasted long enough that the kit will not report it as a click.</summary>
+    public void OnLongPressUpgrade() => heldLong = true;
+
+    /// <summary>The level-up button came up, or a hold was ended for it. A long press that never repeated counts as a tap.</summary>
     public void OnReleaseUpgrade()
     {
+        var tap = heldLong && !repeatedSincePress && !endingHold;
+        heldLong = false;
         IsContinueUpgrade = false;
         StopRepeat();
+        if (tap)
+        {
+            GetData()?.OnClickUpgrade?.Invoke(false);
+        }
     }
 
     protected override void OnSetData(MultiLevelUpFrameData data) => SetLevelUpType(data.LevelUpType);

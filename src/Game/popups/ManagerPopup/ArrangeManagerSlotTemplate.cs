@@ -24,7 +24,7 @@ internal static class ArrangeManagerSlotTemplate
     private const float ButtonX = 218;
     private const int ButtonWidth = 150;
     private const int ButtonDepth = PopupFrame.BodyDepth + 4;
-    private const int SkillTextWidth = 262;
+    private const int SkillTextWidth = 248;
 
     private static readonly string[] Rarities = ["junior", "senior", "executive"];
 

@@ -27,7 +27,7 @@ internal static class ManagerPopupTemplate
     private const float SingleListTop = 306;
     private const float TabbedListTop = 222;
     private const int Cell = ArrangeManagerSlotTemplate.Height + 12;
-    private const int TabWidth = 150;
+    private const int TabWidth = 144;
     private const int TabHeight = 72;
 
     public static void BuildTunnel(SceneObject root) => Build<TunnelManagerPopup, TunnelManagerPopupData, User.UserMineTunnel, ArrangedTunnelMiddleManagerResult>(
@@ -110,14 +110,14 @@ internal static class ManagerPopupTemplate
     {
         var bar = Child(panel, "TabUI", 0, TabsY);
         var skills = Enumerable.Range(0, 8).Select(i => HelperClass.GetSkillIdByIndex(i, kind)).TakeWhile(s => s != SkillId.None).ToList();
-        var pitch = TabWidth + 8;
+        var pitch = TabWidth + 8f;
         for (var i = 0; i < skills.Count; i++)
         {
             var root = Child(bar, "Tab" + i, (i - (skills.Count - 1) / 2f) * pitch, 0);
             root.AddComponent<BoxCollider>().Size = new Vector2(TabWidth, TabHeight);
             var normal = Sprite(root, "Normal", "ui_tab_off", 0, 0, TabWidth, TabHeight, PopupFrame.BodyDepth, sliced: true).SceneObject;
             var selected = Sprite(root, "Selected", "ui_tab_on", 0, 0, TabWidth, TabHeight, PopupFrame.BodyDepth, sliced: true).SceneObject;
-            var icon = Sprite(root, "Icon", string.Empty, -48, 0, 40, 40, PopupFrame.BodyDepth + 1);
+            var icon = Sprite(root, "Icon", string.Empty, -46, 0, 38, 38, PopupFrame.BodyDepth + 1);
             HelperClass.SetSkillIcon(icon, skills[i]);
             var caption = OutlinedLabel(root, "Caption", 22, 0, 24);
             caption.Text = TabCaption(skills[i]);

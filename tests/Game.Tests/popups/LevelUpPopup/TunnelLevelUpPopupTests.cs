@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foundation;
+using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.UI;
@@ -30,9 +31,11 @@ public sealed class TunnelLevelUpPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.6, 0)]
+    [InlineData(0.1, 1)]
+    [InlineData(0.6, 1)]
     [InlineData(1.0, 2)]
-    public void Holding_the_button_levels_up_after_0_7_seconds_and_then_every_0_2_and_its_release_is_no_tap(double seconds, int levels)
+    [InlineData(1.2, 3)]
+    public void A_hold_repeats_after_0_7_seconds_and_then_every_0_2_and_only_a_hold_that_never_repeated_ends_in_a_tap(double seconds, int levels)
     {
         rig.OpenTunnels(1, 20, BigInteger.Pow(10, 30));
         var popup = Open();
@@ -227,6 +230,30 @@ public sealed class TunnelLevelUpPopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, MultiLevelUpFrameView.ActiveSkill)]
+    [InlineData(false, MultiLevelUpFrameView.NotEnough)]
+    public void While_the_upgrade_cost_skill_runs_an_affordable_cost_is_marked_as_discounted(bool affordable, string colours)
+    {
+        rig.OpenTunnels(1, 30, 0);
+        var manager = rig.Rules.Hire(1, Table.MineAreaUnitType.Corridor, Table.SkillId.CorridorUpgradeCost);
+        var (slot, data) = rig.Tunnels[0];
+        data.MineTunnelData.UserMineTunnel!.UserMiddleManagerId = manager.UserMiddleManagerId;
+        slot.OnChangeMiddleManager();
+        slot.OnClickUseSkill();
+        var choice = Choice(MultiLevelUpType.ONE);
+        Assert.True(choice.IsActiveSkill);
+        Assert.Equal(data.DiscountedCost(data.MineTunnelData.GetUpgradeCost(30)), choice.Cost);
+        rig.Resource = affordable ? choice.Cost : choice.Cost - 1;
+
+        var popup = Open();
+
+        var palette = popup.multiLevelUpFrame.view.CostColor.colorPalette.Single(set => set.Name == colours);
+        Assert.Equal(palette.ColorTint, popup.multiLevelUpFrame.view.Cost.Color);
+        Assert.Equal(affordable, popup.multiLevelUpFrame.view.LevelUpButton.enabledFlag);
+        Assert.DoesNotContain(popup.StatRows, row => row.GetData()!.IsActiveSkill);
+    }
+
+    [Theory]
     [InlineData(50, 0, "Mine Shaft [f0ff00]1")]
     [InlineData(-50, 0, "Mine Shaft [f0ff00]1")]
     [InlineData(51, 0, "Mine Shaft [f0ff00]1")]
@@ -262,6 +289,26 @@ public sealed class TunnelLevelUpPopupTests : IDisposable
         Assert.Equal(["ground"], pages);
         rig.Ui.Seconds(0.5);
         Assert.True(popup.IsDestroyed);
+    }
+
+    [Fact]
+    public void Paging_from_a_tunnel_at_its_highest_level_to_one_below_it_gives_the_button_back_its_wording()
+    {
+        rig.PixelPerUnit();
+        rig.OpenTunnels(2, 10, BigInteger.Pow(10, 60));
+        var top = rig.Tunnels[0].Data;
+        rig.User.UpgradeMineTunnel(top.MineTunnelData.MineTunnel, 790);
+        top.UpdateCurrentSnapshot(UserManager.Now);
+        top.MultiLevelUpProcessor.UpdateLevelUpTypeDataList();
+        var popup = Open();
+        Assert.Equal("MAX", rig.Ui.Text(popup, "UpgradeLabel"));
+
+        rig.Drag(-120);
+
+        Assert.Equal("Mine Shaft [f0ff00]2", popup.Title.Text);
+        Assert.Equal("Upgrade", rig.Ui.Text(popup, "UpgradeLabel"));
+        Assert.True(rig.Ui.IsShown(popup, "CostInfo"));
+        Assert.True(popup.multiLevelUpFrame.view.LevelUpButton.enabledFlag);
     }
 
     private static string Caption(MultiLevelUpType step) => step switch
