@@ -4,7 +4,6 @@ using Table;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
-using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
