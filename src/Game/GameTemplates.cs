@@ -56,5 +56,15 @@ public static class GameTemplates
         templates.Register(GDCenterBoostSlot.TemplatePath, GDCenterBoostSlotTemplate.Build);
         GuideOverlayTemplate.Register(templates);
         SceneEffectTemplates.Register(templates);
+
+        // The manager and level-up screens of the units.
+        templates.Register(TunnelManagerPopup.TemplatePath, ManagerPopupTemplate.BuildTunnel);
+        templates.Register(UDCenterManagerPopup.TemplatePath, ManagerPopupTemplate.BuildUDCenter);
+        templates.Register(GDCenterManagerPopup.TemplatePath, ManagerPopupTemplate.BuildGDCenter);
+        templates.Register(ArrangeManagerSlot.TemplatePath, ArrangeManagerSlotTemplate.Build);
+        templates.Register(TunnelLevelUpPopup.TemplatePath, LevelUpPopupTemplate.BuildTunnel);
+        templates.Register(UDCenterLevelUpPopup.TemplatePath, LevelUpPopupTemplate.BuildUDCenter);
+        templates.Register(GDCenterLevelUpPopup.TemplatePath, LevelUpPopupTemplate.BuildGDCenter);
+        templates.Register(LevelUpStatSlot.TemplatePath, LevelUpStatSlotTemplate.Build);
     }
 }

@@ -12,6 +12,7 @@ internal static class PopupShowcase
     public static readonly string[] Modes =
     [
         "common-one", "common-two", "congratulation", "toast", "frame", "none", .. AdPopupModes.Modes, .. WorldMapScreens.Modes, .. SummaryShopShowcase.Modes, .. GuideShowcase.Modes,
+        .. UnitPopupModes.Modes,
     ];
 
     public static void RegisterTemplates(TemplateStore templates)
@@ -29,6 +30,11 @@ internal static class PopupShowcase
         if (WorldMapScreens.Modes.Contains(mode))
         {
             WorldMapScreens.Show(mode, track);
+            return;
+        }
+        if (UnitPopupModes.Modes.Contains(mode))
+        {
+            UnitPopupModes.Show(mode, track);
             return;
         }
         if (SummaryShopShowcase.Modes.Contains(mode))
