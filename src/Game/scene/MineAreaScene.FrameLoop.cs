@@ -98,7 +98,7 @@ public partial class MineAreaScene
         }
         view.HUDView.ApplyBoostIncomeUIData(boostProcessor.GetBoostIncomeUIData());
         view.HUDView.ApplyBoostProcessor(boostProcessor);
-        if ((nowSecond - lastSaveTime).TotalSeconds >= AutoSaveSeconds)
+        if (!pauseState && (nowSecond - lastSaveTime).TotalSeconds >= AutoSaveSeconds)
         {
             SaveGame();
         }

@@ -116,6 +116,8 @@ public partial class MineAreaScene : IExternalPluginCallback
             GetShortestUserBoostItemEffect = rules.GetShortestUserBoostItemEffect,
         }, lastUpdateTime);
         view.HUDView.ApplyBoostProcessor(boostProcessor);
+        // The boost badges are right from the first frame, not only from the first tick.
+        view.HUDView.ApplyBoostIncomeUIData(boostProcessor.GetBoostIncomeUIData());
         if (rules.IsCompleteTutorialGuide(17))
         {
             loopDailyEventProcessor.Initialize(UserManager.Now, rules, loopDailyEventView);
