@@ -23,8 +23,6 @@ public partial class MineAreaScene
     /// <summary>A shake runs: the opening handlers ignore taps meanwhile.</summary>
     public bool IsShaking => shakeCoroutine != null;
 
-    public MineAreaUnitType Bottleneck => bottleneck;
-
     /// <summary>Centres the view on the target (the top of the mine when none) as far as the focus bound allows.</summary>
     public void SetFocus(Transform? target, float strength)
     {

@@ -25,9 +25,6 @@ public partial class MineAreaScene
 
     private bool tutorialRewardPending;
 
-    /// <summary>A start-up sequence runs.</summary>
-    public static bool IsInitSequenceRunning => processCount != 0;
-
     /// <summary>The sequence for one start-up or resume result, not yet started.</summary>
     public IEnumerator ProcessInitResultSequence(InitialzeResult initRet) => new InitResultSequence(this, initRet).Run();
 

@@ -31,7 +31,6 @@ public partial class MineAreaScene : Component, ITunnelSlotGrid
     private Transform barrierRoot = null!;
     private UDCenterFrame udCenterFrame = null!;
     private GDCenterFrame gdCenterFrame = null!;
-    private UITexture elevatorRailWidget = null!;
     private LoopDailyEventView loopDailyEventView = null!;
     private MineWorkerPool mineWorkerPool = null!;
     private Transform GameScrollView = null!;
@@ -74,19 +73,13 @@ public partial class MineAreaScene : Component, ITunnelSlotGrid
     /// <summary>The scene is built and its frame loop runs.</summary>
     public bool Initialized => initialized;
 
-    public BoostProcessor BoostProcessor => boostProcessor;
-
     public IReadOnlyList<TunnelSlotData> TunnelSlotDataList => tunnelSlotDataList;
-
-    public IReadOnlyList<BarrierSlotData> BarrierSlotDataList => barrierSlotDataList;
 
     public UDCenterFrameData UDCenterFrameData => udCenterFrameData;
 
     public GDCenterFrameData GDCenterFrameData => gdCenterFrameData;
 
     public int TunnelCount => tunnelCount;
-
-    public int OpenedMineTunnelMaxTier => openedMineTunnelMaxTier;
 
     public int PurchasableMaxTier => purchasableMaxTier;
 
@@ -107,7 +100,6 @@ public partial class MineAreaScene : Component, ITunnelSlotGrid
         barrierRoot = layout.BarrierRoot;
         udCenterFrame = layout.UDCenterFrame;
         gdCenterFrame = layout.GDCenterFrame;
-        elevatorRailWidget = layout.ElevatorRailWidget;
         loopDailyEventView = layout.LoopDailyEventView;
         mineWorkerPool = layout.MineWorkerPool;
         GameScrollView = tunnelScrollView.Transform;
