@@ -1,4 +1,6 @@
 using TorvaneMine.Art;
+using TorvaneMine.MineScene;
+using TorvaneMine.Platform.Audio;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
@@ -74,10 +76,7 @@ public static class Program
         using var signals = new CloseSignals();
         try
         {
-            GameStorage.Open(dataDir);
-            PlatformSdk.UseDesktop(dataDir, Settings.Store, AppVersion(), BundleIdentifier);
-            UserManager.Inst.Events = new ServiceRulesEvents();
-            LocalPushWrapper.OpenDelaySource = _ => NextPurchase();
+            StartServices(dataDir);
         }
         catch (Exception e)
         {
@@ -89,7 +88,8 @@ public static class Program
             Log.Info($"Starting; data folder {dataDir}");
             using var window = new GameWindow(new RaylibWindow(options.Width, options.Height, TitleCard.Title), signals);
             using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
-            using var host = new SceneHost(window, renderer, new RaylibInput(), TitleCard.Build, GameTemplates.Register);
+            using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning));
+            using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
             Log.Info("Settings saved; quitting");
@@ -104,6 +104,18 @@ public static class Program
         {
             Settings.Store.Dispose();
         }
+    }
+
+    /// <summary>
+    /// What the game needs before its scene: the data folder's settings store and save key, the desktop
+    /// stand-ins of the outside services, and the rules' reports to them.
+    /// </summary>
+    public static void StartServices(string dataDir, Func<string, string?>? environment = null)
+    {
+        GameStorage.Open(dataDir, environment);
+        PlatformSdk.UseDesktop(dataDir, Settings.Store, AppVersion(), BundleIdentifier);
+        UserManager.Inst.Events = new ServiceRulesEvents();
+        LocalPushWrapper.OpenDelaySource = _ => NextPurchase();
     }
 
     // The next-purchase notice needs a loaded document; before that no such notice is scheduled.

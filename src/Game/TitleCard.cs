@@ -7,12 +7,13 @@ using TorvaneMine.Platform.Widgets;
 namespace TorvaneMine;
 
 /// <summary>
-/// The title card shown until the mine scene takes the window: sky, ground, a shaft with two tunnels and the
-/// name. It is the loading cover for now, so the mine's sprites are painted behind it.
+/// The title card: sky, ground, a shaft with two tunnels, the name and a loading line. It is the mine
+/// scene's loading cover, over everything while the services start and the mine is built and painted.
 /// </summary>
-public sealed class TitleCard : Component, IDrawHandler
+public sealed class TitleCard : UIWidget
 {
     public const string Title = "Torvane Mine";
+    public const string LoadingText = "Loading...";
 
     private const float Horizon = 100f;
     private const float ShaftX = -180f;
@@ -24,18 +25,19 @@ public sealed class TitleCard : Component, IDrawHandler
     private static readonly Rgba rock = Rgba.FromHex("22170F");
     private static readonly Rgba ore = Rgba.FromHex("7CE5FF");
 
-    public static void Build(Scene scene)
+    public TitleCard()
     {
-        new SceneObject("TitleCard", scene).AddComponent<TitleCard>();
-        SpritePrepainter.Begin(scene, MineSceneSprites.FirstArea);
+        Width = (int)CanvasViewport.CanvasWidth;
+        Height = (int)CanvasViewport.CanvasHeight;
     }
 
-    public void OnDraw(IRenderer renderer)
+    protected override void DrawContent(IRenderer renderer, float alpha)
     {
         DrawSky(renderer);
         DrawGround(renderer);
         DrawShaft(renderer);
         DrawTitle(renderer);
+        DrawLoading(renderer);
     }
 
     private static void DrawSky(IRenderer r)
@@ -100,5 +102,14 @@ public sealed class TitleCard : Component, IDrawHandler
         r.Text(Title, at + new Vector2(4, -5), size, new Rgba(0, 0, 0, 150));
         r.Text(Title, at, size, Rgba.FromHex("FFF4D6"));
         r.FillRect(CanvasRect.FromCenter(0, 520 - size - 14, width * 0.6f, 6), Rgba.FromHex("FFD200"));
+    }
+
+    private static void DrawLoading(IRenderer r)
+    {
+        const float size = 34f;
+        var width = r.MeasureText(LoadingText, size).X;
+        var at = new Vector2(-width / 2, 360);
+        r.Text(LoadingText, at + new Vector2(2, -3), size, new Rgba(0, 0, 0, 160));
+        r.Text(LoadingText, at, size, Rgba.FromHex("FFF4D6"));
     }
 }

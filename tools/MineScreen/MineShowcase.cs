@@ -7,6 +7,9 @@ using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
+using TorvaneMine.Platform.Audio;
+using TorvaneMine.Platform.Sdk;
+using TorvaneMine.Platform.Storage;
 using User;
 
 namespace TorvaneMine.Tools.MineScreen;
@@ -20,6 +23,10 @@ internal static class MineShowcase
     {
         TableManager.Inst.Initialze();
         BigIntegerExtensions.Initialize();
+        if (mode != "barriers")
+        {
+            StartServices();
+        }
         var now = UserManager.Now;
         var field = mode switch
         {
@@ -55,19 +62,39 @@ internal static class MineShowcase
                 SetResources(field, BigInteger.Parse("2540000"), 480);
                 break;
         }
-        rules.UseDocument(field);
-        new SceneObject("Tasks", scene).AddComponent<CoroutineTaskManager>();
-        var root = new SceneObject("UI Root", scene);
-        root.AddComponent<UICamera>();
         if (mode == "barriers")
         {
+            rules.UseDocument(field);
+            new SceneObject("Tasks", scene).AddComponent<CoroutineTaskManager>();
+            var root = new SceneObject("UI Root", scene);
+            root.AddComponent<UICamera>();
             BarrierGallery.Build(root, now);
             return;
         }
-        var layout = MineSceneLayout.Build(root);
-        var rig = root.AddComponent<MineRig>();
-        rig.Build(layout);
-        rig.ScrollDown(mode == "deep" ? MineGeometry.TierPitch * 2.6f : 110f);
+        // The real game over the document: every guide step done, so the HUD shows all its buttons and no hint.
+        foreach (var step in Enumerable.Range(1, 18))
+        {
+            field.UserTutorialGuideList.Add(new UserTutorialGuide { UserTutorialGuideId = step, TutorialGuideId = step });
+        }
+        foreach (var step in Enumerable.Range(1, 11))
+        {
+            field.UserMineAreaGuideList.Add(new UserMineAreaGuide { UserMineAreaGuideId = step, MineAreaGuideId = step, MineAreaId = 1 });
+        }
+        field.UserMineAreaList[0].FirstOpenFlag = false;
+        UserBinary.Save(field, now);
+        var controller = MineAreaSceneTemplate.Build(scene, Audio);
+        controller.SceneObject.AddComponent<ScrollWhenBuilt>().Distance = mode == "deep" ? MineGeometry.TierPitch * 2.6f : 110f;
+    }
+
+    /// <summary>Sounds go nowhere: the screenshots are silent.</summary>
+    public static GameAudio Audio { get; } = new(new NullAudioBackend());
+
+    /// <summary>The game's stand-in services and a fresh save key over a data folder of its own.</summary>
+    public static void StartServices()
+    {
+        var folder = Directory.CreateTempSubdirectory("mine-screen-").FullName;
+        PlatformSdk.UseDesktop(folder, Settings.Store, "1.0.0", TorvaneMine.Program.BundleIdentifier);
+        UserBinary.SetKey(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
     }
 
     /// <summary>Area 1 with its first tunnels open at the given levels; those listed in <paramref name="managed"/> have a manager.</summary>
@@ -116,5 +143,21 @@ internal static class MineShowcase
     {
         field.UserResourceList.Single(r => r.ResourceId == 1).Amount = cash;
         field.UserResourceList.Single(r => r.ResourceId == 1000).Amount = credit;
+    }
+
+    // Scrolls the mine down once the scene has been built.
+    private sealed class ScrollWhenBuilt : Component
+    {
+        public float Distance;
+
+        protected override void LateUpdate()
+        {
+            if (GetComponent<MineAreaScene>() is not { Initialized: true })
+            {
+                return;
+            }
+            SceneObject.Scene.Find("UI Root/Camera/MineScene/GameScrollView")!.GetComponent<UIScrollView>()!.MoveRelative(new Vector3(0f, Distance, 0f));
+            Enabled = false;
+        }
     }
 }

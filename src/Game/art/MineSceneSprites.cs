@@ -1,3 +1,5 @@
+using TorvaneMine.Tables;
+
 namespace TorvaneMine.Art;
 
 /// <summary>
@@ -38,4 +40,14 @@ public static class MineSceneSprites
         $"OrePile_{theme}_1", $"OrePile_{theme}_2", $"OrePile_{theme}_3",
         $"MovingOre_{theme}", $"Cargo_{theme}_Small", $"Cargo_{theme}_Large", $"Cargo_{theme}_Sack",
     ];
+
+    /// <summary>What the scene of an area draws, from the names of its art: its ground and rock, then what every area shares, then its ore and cargo.</summary>
+    public static IReadOnlyList<string> ForArea(MineAreaResourceConfig? art) =>
+        art == null ? FirstArea :
+        [
+            .. art.GroundBGSpriteNameList, art.BGSpriteName,
+            .. Shared,
+            .. art.TunnelResourceTextureList,
+            .. new[] { art.MovingTexture, art.GetUdWorkerResouce10, art.GetUdWorkerResouce20, art.GetGdWorkerResouce }.OfType<string>(),
+        ];
 }

@@ -76,6 +76,11 @@ public sealed class Routine
             var top = steps.Peek();
             if (!top.MoveNext())
             {
+                // Its last step may have stopped it (destroying its own object, say): nothing is left to pop.
+                if (IsFinished)
+                {
+                    return;
+                }
                 (steps.Pop() as IDisposable)?.Dispose();
                 if (steps.Count == 0)
                 {

@@ -31,8 +31,11 @@ public sealed class UIScrollView : Component, IDragHandler, IScrollHandler
 
     public bool CanMoveVertically => Movement is ScrollMovement.Vertical or ScrollMovement.Unrestricted;
 
-    /// <summary>The box around the content's widgets, in the scroll view's space.</summary>
-    public Bounds2 Bounds => WidgetBounds.CalculateRelative(Transform);
+    /// <summary>When set, this widget alone is the content's box: how far the view may scroll, whatever else lies below.</summary>
+    public UIWidget? ContentBounds { get; set; }
+
+    /// <summary>The box around the content's widgets (or <see cref="ContentBounds"/>), in the scroll view's space.</summary>
+    public Bounds2 Bounds => WidgetBounds.CalculateRelative(Transform, ContentBounds?.Transform ?? Transform);
 
     /// <summary>True when the content is wider than the clip area, so it can move sideways.</summary>
     public bool ShouldMoveHorizontally => CanMoveHorizontally && Bounds.Size.X > ClipSize().X;

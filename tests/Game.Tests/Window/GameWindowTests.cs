@@ -7,7 +7,7 @@ public sealed class GameWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void The_game_opens_its_window_draws_frames_and_ends_cleanly_with_the_save()
+    public void The_game_opens_its_window_on_the_mine_draws_frames_and_ends_cleanly_with_the_save()
     {
         var dataDir = Path.Combine(folder, "data");
         var screenshot = Path.Combine(folder, "shots", "last.png");
@@ -18,8 +18,11 @@ public sealed class GameWindowTests : IDisposable
         var image = PngImage.Read(screenshot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 20, "the screenshot is (nearly) one flat colour");
-        Assert.Contains("Settings saved", File.ReadAllText(Path.Combine(dataDir, "logs", "game.log")));
+        var log = File.ReadAllText(Path.Combine(dataDir, "logs", "game.log"));
+        Assert.Contains("Mine area 1 is built", log);
+        Assert.Contains("Settings saved", log);
         Assert.True(File.Exists(Path.Combine(dataDir, "settings.db")), "the settings store was not written");
+        Assert.Contains(StoredGame.Rows(dataDir), row => row.StartsWith(TorvaneMine.Player.UserBinary.SaveKey + "=", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(dataDir, "save.key")), "the save key was not made");
     }
 }

@@ -67,7 +67,7 @@ public sealed class ServiceScope : IDisposable
         clock.Dispose();
     }
 
-    private static void ResetServices()
+    internal static void ResetServices()
     {
         PlatformSdk.Reset();
         ExternalPlugin.Reset();

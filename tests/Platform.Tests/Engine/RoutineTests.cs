@@ -55,6 +55,20 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_whose_last_step_destroys_its_own_object_ends_without_a_failure()
+    {
+        var logged = new List<string>();
+        using var capture = Log.Capture((_, message) => logged.Add(message));
+        host.Frames(1);
+        probe.StartCoroutine(DestroysOwner());
+
+        host.Frames(2);
+
+        Assert.True(probe.IsDestroyed);
+        Assert.Empty(logged);
+    }
+
+    [Fact]
     public void Until_and_while_resume_once_their_condition_turns()
     {
         var open = false;
@@ -165,5 +179,11 @@ public sealed class RoutineTests : IDisposable
             yield return new WaitForEndOfFrame();
             Events.Add("u.EndOfFrame");
         }
+    }
+
+    private IEnumerator DestroysOwner()
+    {
+        yield return null;
+        probe.SceneObject.Destroy();
     }
 }

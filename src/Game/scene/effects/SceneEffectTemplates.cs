@@ -15,8 +15,8 @@ public static class SceneEffectTemplates
     public const string TunnelOpenPath = "Prefab/MineScene/TunnelOpenEffect";
     public const string TunnelOpenClip = "TunnelOpen";
 
-    /// <summary>Above the scene's own widgets of the panel the spray sits in.</summary>
-    public const int Depth = 30;
+    /// <summary>Above the scene's own widgets of the panel the spray sits in (the mine's rows draw below 100).</summary>
+    public const int Depth = 150;
 
     private const float RiseSeconds = 1.1f;
     private const float OpenSeconds = 1.0f;

@@ -14,8 +14,8 @@ public sealed class GuideOverlay : Component
 {
     public const string TemplatePath = "Prefab/MineScene/GuideOverlay";
 
-    /// <summary>Above every widget of the panel it joins: screens and slots draw below 20.</summary>
-    public const int Depth = 40;
+    /// <summary>Above every widget of the panel it joins: screens draw below 20, the mine's rows below 100.</summary>
+    public const int Depth = 200;
 
     private const float FramePadding = 40f;
     private const float MinFrameSide = 112f;

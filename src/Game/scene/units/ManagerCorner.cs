@@ -13,10 +13,13 @@ public static class ManagerCorner
 {
     /// <summary>The skill button and timer sit this far above the seat's floor, over the manager's head.</summary>
     public const float SkillY = 152f;
+    public const string CornerName = "ManagerCorner";
 
     /// <returns>The seat's and the skill's buttons; a click left unset is the scene's to wire.</returns>
-    public static (UIButton Manager, UIButton Skill) Build(UnitMiddleManagerView view, SceneObject parent, float x, Action? onManagerInfo, Action? onUseSkill)
+    public static (UIButton Manager, UIButton Skill) Build(UnitMiddleManagerView view, SceneObject unit, float x, Action? onManagerInfo, Action? onUseSkill)
     {
+        // One object holds the corner, so the guide can keep managers out of sight until it introduces them.
+        var parent = SlotParts.Child(unit, CornerName);
         var manager = SlotParts.Touch(parent, "ManagerButton", x, 64f, 92, 130, onManagerInfo);
 
         var empty = SlotParts.Child(parent, "NoManager", x, 0f);

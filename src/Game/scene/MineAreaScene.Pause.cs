@@ -1,0 +1,95 @@
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Sdk;
+using TorvaneMine.Player;
+using TorvaneMine.Popups;
+using TorvaneMine.Services;
+
+namespace TorvaneMine.MineScene;
+
+// Pause, focus and quit with their saving; the area switch; the update prompt of an outdated app.
+public partial class MineAreaScene
+{
+    public const string UpdateGuideMessage = "A new version is released.\nPlease update the app.";
+    public const string StorePageFailedMessage = "The store page could not be opened.";
+
+    /// <summary>The app's page in the store: its details page for the package id.</summary>
+    public static readonly Uri StorePage = new("https://play.google.com/store/apps/details?id=" + Program.BundleIdentifier);
+
+    private bool pauseState = true;
+
+    /// <summary>The one entry for app pause, focus change and quit; only a change of state is handled.</summary>
+    public void SetPause(bool pause)
+    {
+        if (pause == pauseState)
+        {
+            return;
+        }
+        pauseState = pause;
+        var rules = UserManager.Inst;
+        if (!rules.IsInitialized())
+        {
+            return;
+        }
+        rules.OnSetPause(pause);
+        if (pause)
+        {
+            SaveGame();
+        }
+        else if (!ADPopup.ActiveExternalAD)
+        {
+            StartInitTask(ProcessInitResultSequence(rules.CreateInitResult(UserManager.Now)));
+        }
+    }
+
+    /// <summary>The action the world map is given: save, then rebuild the scene in the chosen area.</summary>
+    public void SwitchMineArea(int mineAreaId)
+    {
+        LoadingObject.SetActive(true);
+        initialized = false;
+        UserManager.Inst.SwitchCurrnetMineAreaId(mineAreaId);
+    }
+
+    public void OnInvalidVersion()
+    {
+        Log.Info("OnInvalidVersion");
+        Invoke(nameof(OpenUpdateGuide), 0f);
+    }
+
+    /// <summary>The prompt stays up whatever is pressed: an outdated app goes no further than the store.</summary>
+    public void OpenUpdateGuide()
+    {
+        Log.Info("OpenUpdateGuide");
+        var popup = CommonPopup.Create(UpdateGuideMessage, "Update", () =>
+        {
+            if (!PlatformSdk.System.OpenUrl(StorePage))
+            {
+                ToastPopup.Create(StorePageFailedMessage);
+            }
+        });
+        popup.Block = true;
+        popup.CloseableByBackButton = false;
+        popupTrack.Show(popup);
+    }
+
+    protected override void OnApplicationPause(bool paused) => SetPause(paused);
+
+    protected override void OnApplicationFocus(bool focused) => SetPause(!focused);
+
+    protected override void OnApplicationQuit() => SetPause(true);
+
+    // A save that fails leaves the stored saves as they were; the game goes on and tries again later.
+    private void SaveGame()
+    {
+        lastSaveTime = UserManager.NowSecond;
+        var rules = UserManager.Inst;
+        try
+        {
+            rules.SetSaveDateMineArea(rules.GetLastMineAreaId());
+            rules.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game could not be saved", e);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using TorvaneMine;
+using TorvaneMine.Art;
+using TorvaneMine.MineScene;
+using TorvaneMine.Platform.Audio;
+using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
+using TorvaneMine.Platform.Rendering;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Tools.GameScreen;
+
+// Plays the real game in a real window and saves frames:
+//   xvfb-run -a dotnet run --project tools/GameScreen -- DATA_DIR OUT_PREFIX [FRAMES] [EVERY]
+// as a newcomer who taps by turns what the guide points at and a waiting unit, writing OUT_PREFIX-0600.png,
+// OUT_PREFIX-1200.png, ... up to FRAMES (3600, a minute) every EVERY frames (600);
+//   xvfb-run -a dotnet run --project tools/GameScreen -- tour DATA_DIR OUT_PREFIX
+// over a game some days in, the mine and then every menu of the HUD, OUT_PREFIX-mine.png, OUT_PREFIX-shop.png, ...
+bool tour = args.Length > 0 && args[0] == "tour";
+var rest = tour ? args[1..] : args;
+if (rest.Length < 2)
+{
+    Console.Error.WriteLine("usage: GameScreen [tour] DATA_DIR OUT_PREFIX [FRAMES] [EVERY]");
+    return 2;
+}
+int frames = rest.Length > 2 ? int.Parse(rest[2], CultureInfo.InvariantCulture) : 3600;
+int every = rest.Length > 3 ? int.Parse(rest[3], CultureInfo.InvariantCulture) : 600;
+Directory.CreateDirectory(rest[0]);
+TorvaneMine.Program.StartServices(rest[0]);
+if (tour)
+{
+    SceneTour.Seed();
+}
+using var window = new RaylibWindow(540, 960, TitleCard.Title);
+using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+using var audio = new GameAudio(new NullAudioBackend());
+var input = new ScriptedInput();
+using var host = new SceneHost(window, renderer, input, scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
+if (tour)
+{
+    TourShots(host, rest[1]);
+}
+else
+{
+    var player = new GuidedPlayer(host, input);
+    for (int frame = 1; frame <= frames; frame++)
+    {
+        player.BeforeFrame(frame);
+        Step(host, frame % every == 0 ? $"{rest[1]}-{frame:0000}.png" : null);
+    }
+}
+host.Shutdown();
+Settings.Store.Save();
+Settings.Store.Dispose();
+return 0;
+
+// Each stop opens its menu over the loaded mine, lets it settle, takes the shot and closes it again.
+static void TourShots(SceneHost host, string prefix)
+{
+    while (host.Scene.FindObjectOfType<MineAreaScene>() is not { Initialized: true })
+    {
+        host.Step();
+    }
+    foreach (var (shot, open) in SceneTour.Stops)
+    {
+        var scene = host.Scene.FindObjectOfType<MineAreaScene>()!;
+        open(scene);
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+        }
+        Step(host, $"{prefix}-{shot}.png");
+        scene.PopupTrack.CloseAll();
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+        }
+    }
+}
+
+static void Step(SceneHost host, string? shot)
+{
+    host.Step(shot);
+    if (shot != null)
+    {
+        Console.WriteLine(shot);
+    }
+}
