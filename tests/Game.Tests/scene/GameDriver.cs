@@ -43,6 +43,7 @@ public sealed class GameDriver : IDisposable
     private readonly IUtcClock previousClock = UtcClock.Source;
     private readonly ISettingsStore previousStore = Settings.Store;
     private readonly bool ownsFolder;
+    private readonly List<string> logged = [];
     private HeadlessHost? host;
     private GameAudio? audio;
     private NullAudioBackend? sounds;
@@ -54,6 +55,14 @@ public sealed class GameDriver : IDisposable
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("torvane-game-").FullName;
         Clock = new ManualUtcClock(start ?? new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         UtcClock.Source = Clock;
+        // Kept so that a wait that times out can say what went wrong.
+        Log.Sink = (level, message) =>
+        {
+            lock (logged)
+            {
+                logged.Add(Log.Format(level, message));
+            }
+        };
         // The stand-in services answer at once, so a start takes a few frames.
         File.WriteAllText(Path.Combine(DataDir, PlatformSettings.FileName), """{ "adInitializeSeconds": 0, "adLoadSeconds": 0, "adSeconds": 1 }""");
         Start();
@@ -139,7 +148,7 @@ public sealed class GameDriver : IDisposable
         {
             if (watch.Elapsed > StartTimeout)
             {
-                throw new TimeoutException($"Waited {StartTimeout} for {what}");
+                throw new TimeoutException($"Waited {StartTimeout} for {what} over {frame} frames; {Describe()}");
             }
             Frames(1);
             // A second of game time at a time, the service threads get a turn.
@@ -209,10 +218,24 @@ public sealed class GameDriver : IDisposable
     public List<string> GuideTargets() =>
         [.. Host.Scene.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<GuideOverlay>() != null).Select(o => o.Parent!.Path)];
 
+    // What a failed wait reports: the open popups and the last lines the game logged.
+    private string Describe()
+    {
+        var popups = Host.Scene.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<Popup>())
+            .Where(p => p.IsOpen).Select(p => p.SceneObject.Path);
+        string[] tail;
+        lock (logged)
+        {
+            tail = [.. logged.TakeLast(20)];
+        }
+        return $"open popups: [{string.Join(", ", popups)}]; last log lines:\n{string.Join("\n", tail)}";
+    }
+
     public void Dispose()
     {
         Quit();
         UtcClock.Source = previousClock;
+        Log.Reset();
         ResetProcess();
         if (ownsFolder)
         {
