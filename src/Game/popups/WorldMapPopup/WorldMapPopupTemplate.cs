@@ -29,8 +29,8 @@ internal static class WorldMapPopupTemplate
     private const float InitialScale = 0.85f;
 
     // The idle-income panel slides up inside the view: shut, only its handle shows at the view's foot;
-    // open, it rises as far as its rows reach, never past the view's top.
-    // The body tucks under the handle's foot, which the view cuts off while the panel is shut.
+    // open, it rises as far as its rows reach, never past the view's top. Its body tucks under the
+    // handle's foot, which the view cuts off while the panel is shut.
     private const int HandleHeight = 76;
     private const float BodyTuck = 14;
     private const float SheetClosedY = ViewY - ViewHeight / 2f + HandleHeight / 2f - BodyTuck;
