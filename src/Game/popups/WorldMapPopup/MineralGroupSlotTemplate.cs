@@ -13,7 +13,7 @@ namespace TorvaneMine.Popups;
 /// </summary>
 internal static class MineralGroupSlotTemplate
 {
-    public const int Width = 640;
+    public const int Width = 612;
     private const float RowsTop = -170;
 
     public static void Build(SceneObject root)

@@ -8,7 +8,7 @@ namespace TorvaneMine.Popups;
 /// <summary>An owned area's row: the mineral and name at the left, the idle income waiting (or the player's marker) at the right.</summary>
 internal static class MineralSlotTemplate
 {
-    private const int Width = 600;
+    private const int Width = 576;
 
     public static void Build(SceneObject root)
     {

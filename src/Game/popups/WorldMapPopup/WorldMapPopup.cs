@@ -29,7 +29,7 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
     public WorldMapPopupView view = new();
     public List<PlanetSlot> planetSlotList = [];
     public SceneObject? mineralGroupSlotRoot;
-    public UITweener? collectTweener;
+    public TweenPosition? collectTweener;
     public WorldMapPopupADCollectResultView adCollectResultView = new();
     public WorldMapPopupADBoostResultView adBoostResultView = new();
     public WorldMapCoinBurst? moneyEffect;
@@ -101,7 +101,11 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         }
         mineralGroupSlotGrid ??= new SceneZeltoDynamicSlot<MineralGroupSlotData, MineralGroupSlot>.Grid(CreateMineralGroupSlot, DestroyMineralGroupSlot);
         mineralGroupSlotGrid.ApplyList(groups);
-        StackGroupRows();
+        var rowsHeight = StackGroupRows();
+        if (collectTweener != null)
+        {
+            collectTweener.To = WorldMapPopupTemplate.SheetOpenPosition(rowsHeight);
+        }
 
         OnResourceUpdate(data.CurrentResourceAmount);
     }
@@ -290,8 +294,8 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         banner.PlayForward();
     }
 
-    // Group rows grow with their area rows, so each starts where the one above ends.
-    private void StackGroupRows()
+    // Group rows grow with their area rows, so each starts where the one above ends. Gives the height they fill.
+    private float StackGroupRows()
     {
         var top = 0f;
         foreach (var row in GroupRows)
@@ -299,5 +303,6 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
             row.Transform.LocalPosition = new Vector3(0, top, 0);
             top -= (row.wedget?.Height ?? MineralGroupSlot.BaseHeight) + MineralGroupSlotGap;
         }
+        return Math.Max(0, -top - MineralGroupSlotGap);
     }
 }

@@ -18,25 +18,28 @@ internal static class WorldMapPopupTemplate
     public const int Width = 700;
     public const int Height = 1160;
 
-    // The view onto the map, in the panel's space.
-    public const float ViewY = 60;
+    // The view onto the map, in the panel's space: from under the currency bar down to the panel's margin.
+    public const float ViewY = -50;
     public const int ViewWidth = 644;
-    public const int ViewHeight = 780;
+    public const int ViewHeight = 1000;
 
     // The map is large enough to fill the view at the smallest zoom.
     private const int MapWidth = 1000;
-    private const int MapHeight = 1400;
+    private const int MapHeight = 1700;
     private const float InitialScale = 0.85f;
 
-    // The idle-income panel: its handle shut at the foot of the popup, open at the top of the view.
-    private const float SheetClosedY = -370;
-    private const float SheetOpenY = 412;
-    private const int SheetWidth = 676;
-    private const int SheetBodyHeight = 1000;
+    // The idle-income panel slides up inside the view: shut, only its handle shows at the view's foot;
+    // open, it rises as far as its rows reach, never past the view's top. Its body tucks under the
+    // handle's foot, which the view cuts off while the panel is shut.
     private const int HandleHeight = 76;
+    private const float BodyTuck = 14;
+    private const float SheetClosedY = ViewY - ViewHeight / 2f + HandleHeight / 2f - BodyTuck;
+    private const float RowsGap = 6;
+    private const float SheetPadding = BodyTuck + RowsGap + 14;
+    private const float SheetMaxRise = ViewHeight - HandleHeight + BodyTuck;
 
     /// <summary>Planet positions on the map by mine area, along the route from the first area up.</summary>
-    private static readonly Vector2[] PlanetPositions = [new(-150, -520), new(150, -260), new(-150, 0), new(150, 260), new(-110, 520)];
+    private static readonly Vector2[] PlanetPositions = [new(-150, -520), new(150, -240), new(-150, 40), new(150, 320), new(-110, 600)];
 
     private static readonly Rgba Cream = Rgba.FromHex(0xFFF4DC);
     private static readonly Rgba Outline = Rgba.FromHex(0x1A1030);
@@ -96,15 +99,15 @@ internal static class WorldMapPopupTemplate
     // Stars, a comet and a few rocks, and the dotted route from each planet to the next.
     private static void BuildScenery(PopupFrame frame, SceneObject map)
     {
-        for (var i = 0; i < 44; i++)
+        for (var i = 0; i < 50; i++)
         {
             var x = (Cartoon.Hash(i, 1, 3) - 0.5f) * (MapWidth - 40);
             var y = (Cartoon.Hash(i, 2, 3) - 0.5f) * (MapHeight - 40);
             var side = (int)(12 + Cartoon.Hash(i, 3, 3) * 22);
             frame.AddSprite("Star", "WorldMap_Star", x, y, side, side, 1, map);
         }
-        frame.AddSprite("Comet", "WorldMap_Comet", 250, 620, 220, 88, 1, map);
-        frame.AddSprite("Asteroid", "WorldMap_Asteroid", 330, -560, 64, 56, 1, map);
+        frame.AddSprite("Comet", "WorldMap_Comet", 250, 700, 220, 88, 1, map);
+        frame.AddSprite("Asteroid", "WorldMap_Asteroid", 330, -640, 64, 56, 1, map);
         frame.AddSprite("Asteroid", "WorldMap_Asteroid", -380, 300, 44, 38, 1, map);
         frame.AddSprite("Asteroid", "WorldMap_Asteroid", 60, -130, 36, 32, 1, map);
         for (var i = 0; i + 1 < PlanetPositions.Length; i++)
@@ -178,15 +181,18 @@ internal static class WorldMapPopupTemplate
         Shade(frame, disabled, planetSprite, 190);
         frame.AddSprite("Lock", "ui_lock", 0, 6, 56, 56, 6, disabled);
 
+        // The barrier badge sits on the planet's outer shoulder, clear of the pin above the current planet
+        // and of the next planet's price on the route's side.
+        var badgeX = MathF.Sign(at.X) * 120;
         var timer = frame.AddGroup("BarrierTimerRoot", root);
-        Pill(frame, timer, "TimerBack", "ui_panel_dark", 60, 92, 168);
-        frame.AddSprite("Clock", "ui_timer", 0, 92, 38, 38, 6, timer);
-        var time = frame.AddText("BarrierTime", string.Empty, 26, 92, fontSize: 26, parent: timer);
+        Pill(frame, timer, "TimerBack", "ui_panel_dark", badgeX, 92, 168);
+        frame.AddSprite("Clock", "ui_timer", badgeX - 60, 92, 38, 38, 6, timer);
+        var time = frame.AddText("BarrierTime", string.Empty, badgeX - 34, 92, fontSize: 26, parent: timer);
         (time.Pivot, time.Color) = (WidgetPivot.Left, Cream);
         var clear = frame.AddGroup("BarrierClearRoot", root);
-        var clearGlow = frame.AddSprite("Glow", "ui_glow", 78, 92, 90, 90, 5, clear);
+        var clearGlow = frame.AddSprite("Glow", "ui_glow", badgeX - 30, 92, 90, 90, 5, clear);
         clearGlow.Color = Rgba.FromHex(0x9CFF7A);
-        frame.AddSprite("Check", "ui_check", 78, 92, 50, 50, 6, clear);
+        frame.AddSprite("Check", "ui_check", badgeX - 30, 92, 50, 50, 6, clear);
 
         (view.ClickRoot, view.OpenRoot, view.LockRoot, view.ReadyRoot, view.DisableRoot) = (current, open, locked, ready, disabled);
         (view.BarrierTimerRoot, view.BarrierClearRoot, view.BarrierTime) = (timer, clear, time);
@@ -206,24 +212,27 @@ internal static class WorldMapPopupTemplate
         return cost;
     }
 
+    /// <summary>Where the idle-income panel stops when open, for group rows of this total height.</summary>
+    public static Vector3 SheetOpenPosition(float rowsHeight) => new(0, SheetClosedY + Math.Min(rowsHeight + SheetPadding, SheetMaxRise), 0);
+
     private static TweenPosition BuildSheet(PopupFrame frame, out SceneObject groups, out SceneObject openLook, out SceneObject closeLook, out UIButton handle)
     {
         var area = frame.AddGroup("CollectArea");
         var panel = area.AddComponent<UIPanel>();
-        // Clipped to the popup's inside, so the shut panel hides below its foot.
-        (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (PopupFrame.PopupPanelDepth + 2, PanelClipping.SoftClip, new Vector4(0, -57, Width - 24, 1018));
+        // Clipped to the map's view, so the shut panel hides below its foot.
+        (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (PopupFrame.PopupPanelDepth + 2, PanelClipping.SoftClip, new Vector4(0, ViewY, ViewWidth, ViewHeight));
 
         var sheet = frame.AddGroup("Sheet", area);
         sheet.Transform.LocalPosition = new Vector3(0, SheetClosedY, 0);
         var slide = sheet.AddComponent<TweenPosition>();
-        (slide.From, slide.To, slide.Duration, slide.Method) = (new Vector3(0, SheetClosedY, 0), new Vector3(0, SheetOpenY, 0), 0.35f, TweenMethod.EaseOut);
+        (slide.From, slide.To, slide.Duration, slide.Method) = (new Vector3(0, SheetClosedY, 0), SheetOpenPosition(SheetMaxRise), 0.35f, TweenMethod.EaseOut);
         slide.Enabled = false;
 
-        var bodyY = -HandleHeight / 2f - SheetBodyHeight / 2f + 14;
+        var bodyY = -HandleHeight / 2f - ViewHeight / 2f + BodyTuck;
         // Takes the touches that would otherwise reach the map below the open panel.
         var blocker = frame.AddGroup("Blocker", sheet);
         blocker.Transform.LocalPosition = new Vector3(0, bodyY, 0);
-        blocker.AddComponent<BoxCollider>().Size = new Vector2(SheetWidth, SheetBodyHeight);
+        blocker.AddComponent<BoxCollider>().Size = new Vector2(ViewWidth, ViewHeight);
 
         var tab = frame.AddGroup("CollectButton", sheet);
         tab.AddComponent<BoxCollider>().Size = new Vector2(320, HandleHeight + 10);
@@ -234,10 +243,10 @@ internal static class WorldMapPopupTemplate
         closeLook = Handle(frame, tab, "CollectClose", "Close", "ui_arrow_down");
         closeLook.SetActive(false);
 
-        var body = frame.AddSprite("Body", "ui_popup_frame", 0, bodyY, SheetWidth, SheetBodyHeight, 0, sheet);
+        var body = frame.AddSprite("Body", "ui_popup_frame", 0, bodyY, ViewWidth, ViewHeight, 0, sheet);
         body.Type = SpriteType.Sliced;
         groups = frame.AddGroup("Groups", sheet);
-        groups.Transform.LocalPosition = new Vector3(0, -HandleHeight / 2f - 6, 0);
+        groups.Transform.LocalPosition = new Vector3(0, -HandleHeight / 2f - RowsGap, 0);
         return slide;
     }
 

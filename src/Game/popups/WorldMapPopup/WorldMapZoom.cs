@@ -76,7 +76,12 @@ public sealed class WorldMapZoom : Component, IScrollHandler
         {
             return;
         }
-        var bounds = WidgetBounds.CalculateRelative(ScrollView.Transform, BackGround.Transform);
+        // The background's own corners, not the shown widgets': the map is placed while its popup is still hidden.
+        var bounds = Bounds2.Around(BackGround.WorldCorners.Select(corner =>
+        {
+            var local = ScrollView.Transform.InverseTransformPoint(corner);
+            return new Vector2(local.X, local.Y);
+        }));
         var offset = ScrollView.Panel.CalculateConstrainOffset(bounds.Min, bounds.Max);
         if (offset != Vector2.Zero)
         {

@@ -235,10 +235,12 @@ public sealed class WorldMapPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_zooms_the_map_within_its_bounds_and_the_space_keeps_filling_the_view()
+    public void The_space_fills_the_view_when_the_map_opens_on_its_first_planet_and_as_the_wheel_zooms_it()
     {
+        // The first planet lies near the map's foot, so centring on it would lift the space off the view's bottom.
         var map = Open();
         var zoom = map.zoom!;
+        AssertSpaceFillsView(zoom);
 
         Wheel(2);
         Assert.Equal(1.05f, zoom.TargetScale, 3);
@@ -246,11 +248,7 @@ public sealed class WorldMapPopupTests : IDisposable
         Assert.Equal(WorldMapZoom.MaxScale, zoom.Transform.LocalScale.X, 3);
         Wheel(-20);
         Assert.Equal(WorldMapZoom.MinScale, zoom.Transform.LocalScale.X, 3);
-
-        var clip = zoom.ScrollView!.Panel.FinalClipRegion;
-        var space = WidgetBounds.CalculateRelative(zoom.ScrollView.Transform, zoom.BackGround!.Transform);
-        Assert.True(space.Min.X <= clip.X - clip.Z / 2 && space.Max.X >= clip.X + clip.Z / 2);
-        Assert.True(space.Min.Y <= clip.Y - clip.W / 2 && space.Max.Y >= clip.Y + clip.W / 2);
+        AssertSpaceFillsView(zoom);
     }
 
     [Fact]
@@ -298,6 +296,15 @@ public sealed class WorldMapPopupTests : IDisposable
             },
         };
         return scope.Ui.Show(WorldMapPopup.Create(data, refreshes.Add));
+    }
+
+    private static void AssertSpaceFillsView(WorldMapZoom zoom)
+    {
+        const float Slack = 0.01f;
+        var clip = zoom.ScrollView!.Panel.FinalClipRegion;
+        var space = WidgetBounds.CalculateRelative(zoom.ScrollView.Transform, zoom.BackGround!.Transform);
+        Assert.True(space.Min.X <= clip.X - clip.Z / 2 + Slack && space.Max.X >= clip.X + clip.Z / 2 - Slack);
+        Assert.True(space.Min.Y <= clip.Y - clip.W / 2 + Slack && space.Max.Y >= clip.Y + clip.W / 2 - Slack, $"space {space.Min.Y}..{space.Max.Y}, view {clip.Y - clip.W / 2}..{clip.Y + clip.W / 2}");
     }
 
     private void OpenPanel(WorldMapPopup map)
