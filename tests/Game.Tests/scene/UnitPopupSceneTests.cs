@@ -3,6 +3,7 @@ using DefineStruct;
 using Table;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
@@ -50,7 +51,7 @@ public sealed class UnitPopupSceneTests : IDisposable
     }
 
     [Fact]
-    public void Levelling_a_shaft_by_ten_raises_it_in_the_mine_at_once_and_the_popup_follows_every_change_of_the_money()
+    public void Levelling_a_shaft_by_ten_raises_it_in_the_mine_at_once_sprays_its_milestone_over_the_popup_and_the_popup_follows_the_money()
     {
         Start(level: 1, held: 0);
         var tunnel = game.Rules.GetCurrentMineAreaData().MineTunnelDataList[0];
@@ -70,6 +71,11 @@ public sealed class UnitPopupSceneTests : IDisposable
         Assert.Equal(MineAreaScene.VibrateMilliseconds, Vibration.LastMilliseconds);
         Assert.Contains("Confirm", game.SoundsPlayed);
         Assert.False(UpgradeEnabled(popup));
+        // Ten levels pass the milestone at level 10: its Doder Ozod coins fly above the popup.
+        Assert.Contains("GetHyperCash", game.SoundsPlayed);
+        var coins = game.Find(GameDriver.MineRoot + "/Effects/CreditEffect")!;
+        Assert.Contains(coins.Transform.Children, c => c.SceneObject.ActiveSelf);
+        Assert.True(coins.GetComponent<UIPanel>()!.Depth > popup.GetComponent<UIPanel>()!.Depth);
 
         Earn(tunnel.GetUpgradeAccumulateCost(11, 21));
         Assert.True(UpgradeEnabled(popup));
