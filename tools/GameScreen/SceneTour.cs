@@ -8,8 +8,8 @@ using User;
 namespace TorvaneMine.Tools.GameScreen;
 
 /// <summary>
-/// A player some days in: five shafts open and managed, every menu introduced, Doder Ozod to spend. The tour
-/// shows the mine, then opens each menu of the HUD in turn, a screenshot of each.
+/// A player some days in: five shafts open, four managed, spare managers, every menu introduced, Doder Ozod to spend. The tour
+/// shows the mine, then opens each menu of the HUD and each unit's level-up and manager popups in turn, a screenshot of each.
 /// </summary>
 internal static class SceneTour
 {
@@ -24,6 +24,12 @@ internal static class SceneTour
         ("income", scene => scene.OnClickCashDetail()),
         ("daily", scene => scene.OnClickDailyReward()),
         ("options", scene => scene.OnClickOption()),
+        ("shaftlevel", scene => scene.OnClickTunnelSlotLevelInfo(scene.GetFirstTunnelSlot()!, scene.TunnelSlotDataList[0])),
+        ("elevatorlevel", scene => scene.OnClickUDCenterLevelInfo()),
+        ("warehouselevel", scene => scene.OnClickGDCenterLevelInfo()),
+        ("shaftmanagers", scene => scene.OnClickTunnelSlotManagerInfo(scene.GetFirstTunnelSlot()!, scene.TunnelSlotDataList[0])),
+        ("elevatormanagers", scene => scene.OnClickUDCenterManagerInfo()),
+        ("warehousemanagers", scene => scene.OnClickGDCenterManagerInfo()),
         ("bottom", scene => scene.OnClickFocusBottum()),
     ];
 
@@ -53,6 +59,13 @@ internal static class SceneTour
         }
         field.UserUndergroundDeliveryCenterList.Add(new UserUndergroundDeliveryCenter { UserMineAreaId = 1, Level = 120, UserMiddleManagerId = Hire(MineAreaUnitType.Elevator, 0) });
         field.UserGroundDeliveryCenterList.Add(new UserGroundDeliveryCenter { UserMineAreaId = 1, Level = 110, UserMiddleManagerId = Hire(MineAreaUnitType.Ground, 0) });
+        // A few hired and not at work, for the manager lists; the counters set the next prices.
+        for (int pick = 4; pick < 7; pick++)
+        {
+            Hire(MineAreaUnitType.Corridor, pick);
+        }
+        Hire(MineAreaUnitType.Elevator, 1);
+        (field.UserMineAreaList[0].CorridorAmountManagersBought, field.UserMineAreaList[0].ElevatorAmountManagersBought, field.UserMineAreaList[0].GroundAmountManagersBought) = (7, 2, 1);
         field.UserResourceList.Single(r => r.ResourceId == 1).Amount = BigInteger.Parse("4820000");
         field.UserResourceList.Single(r => r.ResourceId == 1000).Amount = 340;
         foreach (var step in new[] { 1, 2, 3, 4, 5, 7, 9, 10, 11, 12, 13, 14, 16, 17, 18 })

@@ -107,6 +107,7 @@ public partial class MineAreaScene
     private void TickPopups(DateTime nowSecond, Compound.MineAreaData mineAreaData)
     {
         mineSummaryPopup?.UpdateTick(nowSecond);
+        TickManagerPopups(nowSecond);
         watchADBoostPopup?.UpdateTick(mineAreaData, nowSecond);
         worldMapPopup?.UpdateTick(nowSecond);
         boostInventoryPopup?.UpdateTick(nowSecond);

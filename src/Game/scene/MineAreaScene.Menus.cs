@@ -212,7 +212,11 @@ public partial class MineAreaScene
 
     private void BindFrameButtons()
     {
+        Bind(udCenterFrame.view.LevelButton, OnClickUDCenterLevelInfo);
+        Bind(udCenterFrame.view.ManagerButton, OnClickUDCenterManagerInfo);
         Bind(udCenterFrame.view.SkillButton, OnClickUDCenterSkill);
+        Bind(gdCenterFrame.view.LevelButton, OnClickGDCenterLevelInfo);
+        Bind(gdCenterFrame.view.ManagerButton, OnClickGDCenterManagerInfo);
         Bind(gdCenterFrame.view.SkillButton, OnClickGDCenterSkill);
     }
 
@@ -228,4 +232,11 @@ public partial class MineAreaScene
             handler();
         };
     }
+
+    // A tunnel row's buttons that open a popup sound like every other button of the mine that does.
+    private static Action<TunnelSlot, TunnelSlotData> WithSelectSound(Action<TunnelSlot, TunnelSlotData> handler) => (slot, data) =>
+    {
+        SfxPlayer.Play(SfxType.Select);
+        handler(slot, data);
+    };
 }

@@ -100,6 +100,8 @@ public partial class MineAreaScene
                 PurchasableMaxTier = purchasableMaxTier,
                 UnlockedPurchasableByCredit = unlockedPurchasableByCredit,
                 OnClickPurchaseTunnel = OnClickTunnelSlotPurchaseTunnel,
+                OnClickLevelInfo = WithSelectSound(OnClickTunnelSlotLevelInfo),
+                OnClickTunnelSlotManagerInfo = WithSelectSound(OnClickTunnelSlotManagerInfo),
                 OnClickUserSkill = OnClickTunnelSlotUserSkill,
                 OnClickPurchaseTunnelByCredit = OnClickPurchaseTunnelByCredit,
                 ApplyGameAssetResultProcess = ApplyGameAssetResultProcess,

@@ -19,6 +19,8 @@ public static class MineAreaSceneTemplate
     public const int LoadingPanelDepth = 9000;
     /// <summary>The coins fly over the HUD to its counters.</summary>
     public const int EffectsPanelDepth = 20;
+    /// <summary>The Doder Ozod coins, over popups and the toast.</summary>
+    public const int CreditEffectPanelDepth = PopupFrame.OverlayPanelDepth + 1;
 
     /// <summary>Builds the scene into <paramref name="scene"/>; called at start and at every reload.</summary>
     public static MineAreaScene Build(Scene scene, GameAudio audio)
@@ -83,6 +85,8 @@ public static class MineAreaSceneTemplate
         var money = SlotParts.Child(effects, "MoneyEffect").AddComponent<MoneyEffect>();
         money.target = layout.View.HUDView.ResourceIcon?.Transform;
         var credit = SlotParts.Child(effects, "CreditEffect").AddComponent<MoneyEffect>();
+        // Doder Ozod is also won inside popups (a level-up past a milestone): its coins fly above them.
+        credit.SceneObject.AddComponent<UIPanel>().Depth = CreditEffectPanelDepth;
         credit.target = layout.Menu.CreditButton?.Transform.Find("Icon");
         scene.BindEffects(open, money, credit, ambient);
     }

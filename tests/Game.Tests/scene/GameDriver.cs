@@ -182,6 +182,33 @@ public sealed class GameDriver : IDisposable
     /// <summary>Taps the named button of an open popup (a path below the popup's object).</summary>
     public void Tap(Popup popup, string below) => Tap($"{popup.SceneObject.Path}/{below}");
 
+    /// <summary>
+    /// Taps where the hand of the guide taps, as a newcomer following it would: in the open popup when one is
+    /// open (the mine's overlays lie under its backdrop), else the first in the mine.
+    /// </summary>
+    public void TapGuide()
+    {
+        var shown = Host.Scene.AllObjects().Select(o => o.GetComponent<GuideOverlay>()).OfType<GuideOverlay>().Where(g => g.SceneObject.ActiveInHierarchy);
+        var overlay = (Scene.PopupTrack.Current is { IsDestroyed: false } popup
+            ? shown.FirstOrDefault(g => g.SceneObject.Path.StartsWith(popup.SceneObject.Path + "/", StringComparison.Ordinal))
+            : shown.FirstOrDefault()) ?? throw new InvalidOperationException("The guide points at nothing the player can see");
+        Tap(overlay.TapPoint.X, overlay.TapPoint.Y);
+    }
+
+    /// <summary>A press at a canvas position, moved across by <paramref name="dx"/> over a few frames, then released.</summary>
+    public void Drag(float x, float y, float dx)
+    {
+        Host.Input.Press(x, y);
+        Frames(1);
+        for (int step = 1; step <= 4; step++)
+        {
+            Host.Input.MoveTo(x + dx * step / 4, y);
+            Frames(1);
+        }
+        Host.Input.Release();
+        Frames(1);
+    }
+
     /// <summary>The back key (Escape), then one frame.</summary>
     public void Back()
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using DefineStruct;
+using Table;
 using TorvaneMine.MineScene;
 using TorvaneMine.Popups;
 
@@ -51,6 +53,50 @@ public sealed class GuideSceneTests : IDisposable
         Assert.All(new[] { 2, 3, 4 }, step => Assert.True(game.Scene.MineAreaGuideProcessor.IsComplteGuide(step)));
         game.Frames(1);
         Assert.Equal([GameDriver.Tunnel(1, "Body/Active/LevelButton")], game.GuideTargets());
+    }
+
+    [Fact]
+    public void A_newcomer_tapping_where_the_hand_points_levels_the_first_shaft_to_five_and_hires_a_manager_for_each_unit()
+    {
+        game.OpenTunnels(1);
+        game.CompleteMineAreaGuide(1, 2, 3, 4);
+        game.CompleteTutorial(5);
+        var tunnel = game.Rules.GetCurrentMineAreaData().MineTunnelDataList[0];
+        var hires = Enum.GetValues<MineAreaUnitType>().Select(kind => TableManager.Inst.GetMiddleManagerCost(kind, 0)).Aggregate(BigInteger.Add);
+        game.SetHeld(1, tunnel.GetUpgradeAccumulateCost(1, 5) + hires);
+        game.Restart(TimeSpan.Zero);
+
+        for (int tap = 0; tap < 20 && !game.Scene.MineAreaGuideProcessor.IsComplteGuide(7); tap++)
+        {
+            game.TapGuide();
+            game.Seconds(0.5);
+        }
+
+        Assert.All(new[] { 5, 6, 7 }, step => Assert.True(game.Scene.MineAreaGuideProcessor.IsComplteGuide(step), $"step {step}"));
+        var area = game.Rules.GetCurrentMineAreaData();
+        Assert.Equal(5, area.MineTunnelDataList[0].UserMineTunnel!.Level);
+        Assert.NotEqual(0, area.MineTunnelDataList[0].UserMineTunnel!.UserMiddleManagerId);
+        Assert.NotEqual(0, area.UndergroundDeliveryCenterData!.UserUndergroundDeliveryCenter.UserMiddleManagerId);
+        Assert.NotEqual(0, area.GroundDeliveryCenterData!.UserGroundDeliveryCenter.UserMiddleManagerId);
+    }
+
+    [Fact]
+    public void The_elevator_step_of_the_tutorial_completes_when_the_player_upgrades_it_where_the_hand_points()
+    {
+        game.ManageFirstTunnel(level: 10);
+        game.Rules.Document.UserUndergroundDeliveryCenterList[0].Level = 1;
+        game.CompleteMineAreaGuide(1, 2, 3, 4, 5, 6, 7, 8);
+        game.CompleteTutorial(5, 12);
+        game.SetHeld(1, 1000);
+        game.Restart(TimeSpan.Zero);
+        Assert.Equal([GameDriver.ColumnRoot + "/UDCenterFrame/LevelButton"], game.GuideTargets());
+
+        game.TapGuide();
+        game.WaitForPopup<UDCenterLevelUpPopup>();
+        game.TapGuide();
+
+        Assert.True(game.Rules.IsCompleteTutorialGuide(13));
+        Assert.Equal(2, game.Rules.GetCurrentMineAreaData().UndergroundDeliveryCenterData!.UserUndergroundDeliveryCenter.Level);
     }
 
     [Fact]

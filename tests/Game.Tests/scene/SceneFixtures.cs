@@ -63,6 +63,15 @@ internal static class SceneFixtures
         }
     }
 
+    public static void CompleteMineAreaGuide(this GameDriver game, params int[] steps)
+    {
+        var list = game.Rules.Document.UserMineAreaGuideList;
+        foreach (var step in steps)
+        {
+            list.Add(new UserMineAreaGuide { UserMineAreaGuideId = list.Count + 1, MineAreaGuideId = step, MineAreaId = 1 });
+        }
+    }
+
     /// <summary>Frames until a popup of the kind (other than <paramref name="other"/>) is open and has finished opening.</summary>
     public static T WaitForPopup<T>(this GameDriver game, Popup? other = null) where T : Popup
     {

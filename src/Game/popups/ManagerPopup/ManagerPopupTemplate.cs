@@ -28,6 +28,8 @@ internal static class ManagerPopupTemplate
     private const int Cell = ArrangeManagerSlotTemplate.Height + 12;
     private const int TabWidth = 144;
     private const int TabHeight = 72;
+    private const int HireWidth = 420;
+    private const int HireHeight = 96;
 
     public static void BuildTunnel(SceneObject root) => Build<TunnelManagerPopup, TunnelManagerPopupData, User.UserMineTunnel, ArrangedTunnelMiddleManagerResult>(
         root, "Mine Shaft Managers", MineAreaUnitType.Corridor);
@@ -45,7 +47,7 @@ internal static class ManagerPopupTemplate
         where TResult : UpgradeSingleResult<TUnit>
     {
         var frame = PopupFrame.Build(root, Width, Height, title);
-        var emptySeat = EmptySeat(frame.Panel);
+        var emptySeat = EmptySeat(frame);
         var arranged = ArrangeManagerSlotTemplate.BuildArranged(Child(frame.Panel, "ArrangedManagerSlot", 0, ArrangedY));
 
         var header = Label(frame.Panel, "ListHeader", -300, HeaderY, 26, WidgetPivot.Left);
@@ -61,7 +63,7 @@ internal static class ManagerPopupTemplate
         List(tabbed, TabbedListTop);
         var tabUI = Tabs(frame.Panel, root, kind);
 
-        var (hire, hireLook) = SlotParts.Button(frame.Panel, "EmployButton", "ui_button_green", 0, frame.BottomRowY, 420, 96, PopupFrame.BodyDepth + 6);
+        var (hire, hireLook) = SlotParts.Button(frame.Panel, "EmployButton", "ui_button_green", 0, frame.BottomRowY, HireWidth, HireHeight, PopupFrame.BodyDepth + 6);
         SlotParts.Text<ZuLabel>(hire.SceneObject, "Caption", "Hire", -108, 2, 38, PopupFrame.BodyDepth + 7);
         var icon = Sprite(hire.SceneObject, "CostIcon", "Currency_GemCash", 14, 0, 50, 50, PopupFrame.BodyDepth + 7);
         var cost = SlotParts.Amount(hire.SceneObject, "Cost", 46, 2, 36, 150, PopupFrame.BodyDepth + 7);
@@ -84,14 +86,17 @@ internal static class ManagerPopupTemplate
         hire.OnClickEvent = popup.OnClickEmployManager;
     }
 
-    // The seat of a unit without a manager, where the assigned card would be.
-    private static ZuLabel EmptySeat(SceneObject panel)
+    // The seat of a unit without a manager, where the assigned card would be. It carries an invisible box over
+    // the hire button, shown with it, so the guide can point at hiring only while the seat is empty.
+    private static ZuLabel EmptySeat(PopupFrame frame)
     {
         const float TextX = 48;
-        var label = Label(panel, "isSetManager", TextX, ArrangedY, 28);
+        var label = Label(frame.Panel, "isSetManager", TextX, ArrangedY, 28);
         label.Text = "No manager on duty.\nAssign or hire one below!";
         Sprite(label.SceneObject, "Back", "ui_slot_frame", -TextX, 0, ArrangeManagerSlotTemplate.Width, ArrangeManagerSlotTemplate.Height, PopupFrame.BodyDepth, sliced: true);
         Sprite(label.SceneObject, "Face", "mng_emptymanager_dum", -TextX - 238, 0, 92, 92, PopupFrame.BodyDepth + 1);
+        var hireHere = Child(label.SceneObject, "HireHere", -TextX, frame.BottomRowY - ArrangedY).AddComponent<UIWidget>();
+        (hireHere.Width, hireHere.Height) = (HireWidth, HireHeight);
         return label;
     }
 

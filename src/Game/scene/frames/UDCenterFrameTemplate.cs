@@ -1,4 +1,5 @@
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
 
@@ -33,6 +34,8 @@ public static class UDCenterFrameTemplate
         view.LoadToGDWorker = FigureParts.Sprite(root, "LoadArrow", "ui_arrow_right", BinX + 70f, 40f, 36, 36, 83).SceneObject;
 
         var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", 0f, 122f, 112, 56, 84);
+        // The badge sits on the top of the cab's tap area and takes its own touches there.
+        level.GetComponent<BoxCollider>()!.Depth = 1;
         view.LevelButton = level;
         var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;

@@ -42,6 +42,9 @@ public sealed class GuideOverlay : Component
     /// <summary>The note shown beside the hand; empty when there is none.</summary>
     public string Hint => Text.Text;
 
+    /// <summary>Where the hand's fingertip taps, in world space: on the object, and on what takes its touches.</summary>
+    public Vector3 TapPoint => Ripple.Transform.Position;
+
     /// <summary>Fits the overlay to the object it sits on and puts the hand and the note on one side of it.</summary>
     public void Show(string hint, GuidePlacement side)
     {
