@@ -44,6 +44,7 @@ public sealed class GameDriver : IDisposable
     private readonly ISettingsStore previousStore = Settings.Store;
     private readonly bool ownsFolder;
     private readonly List<string> logged = [];
+    private readonly List<string> problems = [];
     private HeadlessHost? host;
     private GameAudio? audio;
     private NullAudioBackend? sounds;
@@ -61,6 +62,10 @@ public sealed class GameDriver : IDisposable
             lock (logged)
             {
                 logged.Add(Log.Format(level, message));
+                if (level != LogLevel.Info)
+                {
+                    problems.Add($"{level}: {message}");
+                }
             }
         };
         // The stand-in services answer at once, so a start takes a few frames.
@@ -79,6 +84,18 @@ public sealed class GameDriver : IDisposable
     public UserManager Rules => UserManager.Inst;
 
     public bool IsRunning => host != null;
+
+    /// <summary>The warnings and errors the game has logged so far, over every run.</summary>
+    public List<string> Problems
+    {
+        get
+        {
+            lock (logged)
+            {
+                return [.. problems];
+            }
+        }
+    }
 
     /// <summary>The names of the sounds played so far in this run, in order.</summary>
     public List<string> SoundsPlayed => [.. (sounds ?? throw new InvalidOperationException("The game is not running")).Plays.Select(p => p.Name)];
@@ -169,12 +186,15 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Taps the centre of the touch box of the shown object at a path; fails naming what covers it.</summary>
-    public void Tap(string path)
+    public void Tap(string path) => Tap(Shown(path));
+
+    /// <summary>Taps the centre of an object's touch box, for one of several siblings of one name; fails naming what covers it.</summary>
+    public void Tap(SceneObject target)
     {
-        var point = TouchPoint(path);
-        if (Host.Scene.Order.HitTest(Host.Scene, point) is var top && top?.Path != path)
+        var point = TouchPoint(target);
+        if (Host.Scene.Order.HitTest(Host.Scene, point) is var top && top != target)
         {
-            throw new InvalidOperationException($"'{path}' is covered at ({point.X}, {point.Y}) by '{top?.Path ?? "nothing"}'");
+            throw new InvalidOperationException($"'{target.Path}' is covered at ({point.X}, {point.Y}) by '{top?.Path ?? "nothing"}'");
         }
         Tap(point.X, point.Y);
     }
@@ -183,16 +203,27 @@ public sealed class GameDriver : IDisposable
     public void Tap(Popup popup, string below) => Tap($"{popup.SceneObject.Path}/{below}");
 
     /// <summary>
-    /// Taps where the hand of the guide taps, as a newcomer following it would: in the open popup when one is
-    /// open (the mine's overlays lie under its backdrop), else the first in the mine.
+    /// Taps where the hand of the guide taps, as a newcomer following it would: in the innermost open popup when
+    /// one is open (the mine's overlays lie under its backdrop), else the first in the mine.
     /// </summary>
     public void TapGuide()
     {
         var shown = Host.Scene.AllObjects().Select(o => o.GetComponent<GuideOverlay>()).OfType<GuideOverlay>().Where(g => g.SceneObject.ActiveInHierarchy);
-        var overlay = (Scene.PopupTrack.Current is { IsDestroyed: false } popup
+        var overlay = (InnermostPopup() is { } popup
             ? shown.FirstOrDefault(g => g.SceneObject.Path.StartsWith(popup.SceneObject.Path + "/", StringComparison.Ordinal))
             : shown.FirstOrDefault()) ?? throw new InvalidOperationException("The guide points at nothing the player can see");
         Tap(overlay.TapPoint.X, overlay.TapPoint.Y);
+    }
+
+    // A popup's sub-popups open on its own track, above it.
+    private Popup? InnermostPopup()
+    {
+        Popup? innermost = null;
+        for (var track = Scene.PopupTrack; track.Current is { IsDestroyed: false } open; track = open.PopupTrack)
+        {
+            innermost = open;
+        }
+        return innermost;
     }
 
     /// <summary>A press at a canvas position, moved across by <paramref name="dx"/> over a few frames, then released.</summary>
@@ -217,10 +248,11 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>The canvas point at the middle of an object's touch box.</summary>
-    public Vector2 TouchPoint(string path)
+    public Vector2 TouchPoint(string path) => TouchPoint(Shown(path));
+
+    public static Vector2 TouchPoint(SceneObject target)
     {
-        var target = Find(path) ?? throw new InvalidOperationException($"Nothing is shown at '{path}'");
-        var box = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{path}' takes no touches");
+        var box = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{target.Path}' takes no touches");
         var centre = target.Transform.TransformPoint(new Vector3(box.Center, 0));
         return new Vector2(centre.X, centre.Y);
     }
@@ -229,6 +261,8 @@ public sealed class GameDriver : IDisposable
     public SceneObject? Find(string path) => Host.Scene.Find(path) is { ActiveInHierarchy: true } found ? found : null;
 
     public bool IsShown(string path) => Find(path) != null;
+
+    private SceneObject Shown(string path) => Find(path) ?? throw new InvalidOperationException($"Nothing is shown at '{path}'");
 
     /// <summary>The text of the label at a path.</summary>
     public string Text(string path) =>

@@ -160,7 +160,8 @@ public abstract class GuideProcessor<TStep, TAttach>
         step.ActiveSequence = true;
         OnStepStarting(step);
         var info = FindGuideInfo(step.GuideId);
-        if (info is { GuideAttachList.Count: > 1 })
+        // A lone overlay whose object is not there yet (a popup still to come) waits for it like one of several.
+        if (info is { GuideAttachList.Count: > 1 } || info is { GuideAttachList: [var only] } && !only.IsAttachable())
         {
             CoroutineTaskManager.AddTask(DoCustomGuide(step, info));
         }
