@@ -1,7 +1,6 @@
 using System.Numerics;
 using TorvaneMine.Game.Tests.MineScene;
 using TorvaneMine.Platform.Input;
-using TorvaneMine.Platform.Rendering;
 
 namespace TorvaneMine.Game.Tests.Whole;
 
@@ -28,26 +27,7 @@ public sealed class RandomPlayer(GameDriver game, int seed)
     /// <summary>The last gestures played, oldest first, one a line.</summary>
     public string LastEvents => string.Join("\n", last.Select((e, i) => $"  #{Played - last.Count + i + 1}: {e}"));
 
-    public InputEvent Next()
-    {
-        var kind = random.Next(100) switch
-        {
-            < 55 => InputEventKind.Click,
-            < 70 => InputEventKind.Drag,
-            < 82 => InputEventKind.LongPress,
-            < 92 => InputEventKind.Wheel,
-            _ => InputEventKind.Escape,
-        };
-        var from = Position();
-        var to = random.Next(2) == 0 ? Position() : from + new Vector2(random.Next(-200, 201), random.Next(-400, 401));
-        var amount = kind switch
-        {
-            InputEventKind.LongPress => 0.5f + (float)random.NextDouble(),
-            InputEventKind.Wheel => random.Next(2) == 0 ? -random.Next(1, 6) : random.Next(1, 6),
-            _ => 0f,
-        };
-        return new InputEvent(kind, from.X, from.Y, to.X, to.Y, amount);
-    }
+    public InputEvent Next() => InputEvent.Draw(random, Position);
 
     /// <summary>Plays one gesture and the pause after it: mostly none or a frame, now and then a few seconds.</summary>
     public void Play(InputEvent e)
@@ -124,8 +104,6 @@ public sealed class RandomPlayer(GameDriver game, int seed)
                 return new Vector2(centre.X, centre.Y);
             }
         }
-        return new Vector2(
-            (float)(random.NextDouble() - 0.5) * CanvasViewport.CanvasWidth,
-            (float)(random.NextDouble() - 0.5) * CanvasViewport.CanvasHeight);
+        return InputEvent.AnywhereOnCanvas(random);
     }
 }
