@@ -1,4 +1,5 @@
 using System.Globalization;
+using Table;
 using TorvaneMine.Art;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Audio;
@@ -80,9 +81,17 @@ public static class Program
 #endif
         using var signals = new CloseSignals();
         // Opening the window takes the main thread a while; the store, the save key, the stand-in
-        // services and the font lookup are done on workers meanwhile. Nothing reads them before the scene.
+        // services, the tables and the font lookup are done on workers meanwhile, and the sprites the
+        // mine opens with are painted side by side. Nothing reads them before the scene.
         var services = Task.Run(() => StartServices(dataDir));
+        var tables = Task.Run(TableManager.Inst.Initialze);
         var font = Task.Run(FontLocator.Find);
+        var atlas = new SpriteAtlas(GameSprites.Catalog, Log.Warning);
+        _ = Task.Run(() => atlas.PaintAhead(MineSceneSprites.FirstArea));
+        // The first save read builds its JSON contracts by reflection: a blank document goes through
+        // them first, while the scene waits for the services, so the player's own loads at once.
+        _ = services.ContinueWith(_ => UserBinary.BytesToUserField(UserBinary.UserFieldToBytes(UserField.New())),
+            TaskContinuationOptions.OnlyOnRanToCompletion);
         RaylibWindow raylibWindow;
         try
         {
@@ -98,14 +107,14 @@ public static class Program
             return 1;
         }
         using var window = new GameWindow(raylibWindow, signals);
-        if (!Started(services))
+        if (!Started(services) || !Started(tables))
         {
             return 1;
         }
         try
         {
             Log.Info($"Starting; data folder {dataDir}");
-            using var renderer = new RaylibRenderer(font.Result, new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+            using var renderer = new RaylibRenderer(font.Result, atlas);
             using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning));
             using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
             if (options.QuitWhenLoaded)
