@@ -29,7 +29,7 @@ public sealed class KilledGameTests : IDisposable
         using var display = new XvfbServer();
         using var input = new XInput(display.Display);
         var random = new Random(25);
-        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Display };
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Display, ["PATH"] = NoBrowserPath() };
         var saves = new List<string>();
         string? createDate = null;
         var (tunnels, steps) = (0, 0);
@@ -83,5 +83,15 @@ public sealed class KilledGameTests : IDisposable
         }
 
         Assert.True(saves.Count >= Runs / 4, $"only {saves.Count} of {Runs} runs saved before they were killed, too few to tell");
+    }
+
+    // Random taps reach the options' links: the game's browser opener is one that opens nothing.
+    private string NoBrowserPath()
+    {
+        var bin = Directory.CreateDirectory(Path.Combine(folder, "bin")).FullName;
+        var opener = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(opener, "#!/bin/sh\nexit 0\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return bin + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
     }
 }
