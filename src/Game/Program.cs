@@ -107,8 +107,13 @@ public static class Program
             return 1;
         }
         using var window = new GameWindow(raylibWindow, signals);
-        if (!Started(services) || !Started(tables))
+        var servicesStarted = Started(services);
+        if (!servicesStarted || !Started(tables))
         {
+            if (servicesStarted)
+            {
+                Settings.Store.Dispose();
+            }
             return 1;
         }
         try
@@ -159,12 +164,12 @@ public static class Program
     }
 #endif
 
-    // Waits for the services' start; one that failed is logged.
-    private static bool Started(Task services)
+    // Waits for a piece of the start; one that failed is logged.
+    private static bool Started(Task start)
     {
         try
         {
-            services.Wait();
+            start.Wait();
             return true;
         }
         catch (AggregateException e)
