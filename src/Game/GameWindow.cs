@@ -8,6 +8,8 @@ namespace TorvaneMine;
 /// </summary>
 public sealed class GameWindow(IHostWindow inner, CloseSignals signals) : IHostWindow
 {
+    private Func<bool>? closeWhen;
+
     public int Width => inner.Width;
 
     public int Height => inner.Height;
@@ -16,12 +18,15 @@ public sealed class GameWindow(IHostWindow inner, CloseSignals signals) : IHostW
 
     public bool IsMinimised => inner.IsMinimised;
 
-    public bool CloseRequested => inner.CloseRequested || signals.Requested;
+    public bool CloseRequested => inner.CloseRequested || signals.Requested || (closeWhen?.Invoke() ?? false);
 
     public double FrameSeconds => inner.FrameSeconds;
 
     /// <summary>A screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>From now on the window counts as closed as soon as <paramref name="condition"/> holds.</summary>
+    public void CloseWhen(Func<bool> condition) => closeWhen = condition;
 
     public void Resize(int width, int height, bool fullScreen) => inner.Resize(width, height, fullScreen);
 

@@ -5,7 +5,10 @@ namespace TorvaneMine;
 /// <summary>The command line: where data lives, how many frames to run, the screenshot and the window size.</summary>
 public sealed record LaunchOptions(string? DataDir, int? Frames, string? Screenshot, int Width, int Height, bool ShowHelp)
 {
-    public const string Usage = "usage: TorvaneMine [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--size WxH]";
+    public const string Usage = "usage: TorvaneMine [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--size WxH] [--quit-when-loaded]";
+
+    /// <summary>Quit cleanly once the first frame of the mine, past the loading cover, is drawn: start-up timing.</summary>
+    public bool QuitWhenLoaded { get; init; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -16,6 +19,11 @@ public sealed record LaunchOptions(string? DataDir, int? Frames, string? Screens
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (name == "--quit-when-loaded")
+            {
+                options = options with { QuitWhenLoaded = true };
                 continue;
             }
             if (!name.StartsWith("--", StringComparison.Ordinal))

@@ -1,6 +1,9 @@
+using System.Globalization;
+using Table;
 using TorvaneMine.Art;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Audio;
+using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
@@ -73,23 +76,56 @@ public static class Program
 
     private static int Play(LaunchOptions options, string dataDir)
     {
+#if DEBUG
+        MoveClock(Environment.GetEnvironmentVariable(ClockOffsetVariable));
+#endif
         using var signals = new CloseSignals();
+        // Opening the window takes the main thread a while; the store, the save key, the stand-in
+        // services, the tables and the font lookup are done on workers meanwhile, and the sprites the
+        // mine opens with are painted side by side. Nothing reads them before the scene.
+        var services = Task.Run(() => StartServices(dataDir));
+        var tables = Task.Run(TableManager.Inst.Initialze);
+        var font = Task.Run(FontLocator.Find);
+        var atlas = new SpriteAtlas(GameSprites.Catalog, Log.Warning);
+        _ = Task.Run(() => atlas.PaintAhead(MineSceneSprites.FirstArea));
+        // The first save read builds its JSON contracts by reflection: a blank document goes through
+        // them first, while the scene waits for the services, so the player's own loads at once.
+        _ = services.ContinueWith(_ => UserBinary.BytesToUserField(UserBinary.UserFieldToBytes(UserField.New())),
+            TaskContinuationOptions.OnlyOnRanToCompletion);
+        RaylibWindow raylibWindow;
         try
         {
-            StartServices(dataDir);
+            raylibWindow = new RaylibWindow(options.Width, options.Height, TitleCard.Title);
         }
         catch (Exception e)
         {
-            Log.Error($"Cannot start: {e.Message}");
+            Log.Error("The game stopped", e);
+            if (Started(services))
+            {
+                Settings.Store.Dispose();
+            }
+            return 1;
+        }
+        using var window = new GameWindow(raylibWindow, signals);
+        var servicesStarted = Started(services);
+        if (!servicesStarted || !Started(tables))
+        {
+            if (servicesStarted)
+            {
+                Settings.Store.Dispose();
+            }
             return 1;
         }
         try
         {
             Log.Info($"Starting; data folder {dataDir}");
-            using var window = new GameWindow(new RaylibWindow(options.Width, options.Height, TitleCard.Title), signals);
-            using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+            using var renderer = new RaylibRenderer(font.Result, atlas);
             using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning));
             using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
+            if (options.QuitWhenLoaded)
+            {
+                window.CloseWhen(() => host.Scene.FindObjectOfType<MineAreaScene>() is { Loaded: true });
+            }
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
             Log.Info("Settings saved; quitting");
@@ -103,6 +139,43 @@ public static class Program
         finally
         {
             Settings.Store.Dispose();
+        }
+    }
+
+    /// <summary>Seconds the game's clock is set off the system's, read in debug builds only: tests move time between real runs.</summary>
+    public const string ClockOffsetVariable = "TORVANE_CLOCK_OFFSET";
+
+#if DEBUG
+    private const double MaxClockOffsetSeconds = 100 * 366 * 86400.0;
+
+    private static void MoveClock(string? seconds)
+    {
+        if (string.IsNullOrEmpty(seconds))
+        {
+            return;
+        }
+        if (!double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var offset) || !(Math.Abs(offset) <= MaxClockOffsetSeconds))
+        {
+            Log.Warning($"{ClockOffsetVariable} is not a number of seconds within a hundred years (\"{seconds}\"); the clock is left as it is");
+            return;
+        }
+        UtcClock.Source = new OffsetUtcClock(SystemUtcClock.Instance, TimeSpan.FromSeconds(offset));
+        Log.Warning($"The clock is set {offset.ToString(CultureInfo.InvariantCulture)} seconds off the system's ({ClockOffsetVariable})");
+    }
+#endif
+
+    // Waits for a piece of the start; one that failed is logged.
+    private static bool Started(Task start)
+    {
+        try
+        {
+            start.Wait();
+            return true;
+        }
+        catch (AggregateException e)
+        {
+            Log.Error($"Cannot start: {e.InnerException?.Message}");
+            return false;
         }
     }
 

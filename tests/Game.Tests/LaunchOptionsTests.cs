@@ -10,6 +10,7 @@ public sealed class LaunchOptionsTests
         var options = LaunchOptions.Parse(["--data-dir", "/tmp/d", "--frames", "120", "--screenshot", "/tmp/s.png", "--size", "720x1280"]);
         Assert.Equal(new LaunchOptions("/tmp/d", 120, "/tmp/s.png", 720, 1280, false), options);
         Assert.Equal(new LaunchOptions(null, null, null, 540, 960, false), LaunchOptions.Parse([]));
+        Assert.Equal(new LaunchOptions(null, 9, null, 540, 960, false) { QuitWhenLoaded = true }, LaunchOptions.Parse(["--quit-when-loaded", "--frames", "9"]));
     }
 
     [Theory]

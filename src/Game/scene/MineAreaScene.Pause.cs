@@ -25,6 +25,11 @@ public partial class MineAreaScene
             return;
         }
         pauseState = pause;
+        if (!pause)
+        {
+            // Time away is not play: the minute to the next save starts again.
+            lastSaveTime = UserManager.NowSecond;
+        }
         var rules = UserManager.Inst;
         if (!rules.IsInitialized())
         {

@@ -18,6 +18,9 @@ public partial class MineAreaScene : IExternalPluginCallback
     /// <summary>The hidden HUD button a drag on which opens the developer popup, in builds that have it.</summary>
     public const string DebugGesturePath = "UI Root/Camera/MineScene/HUD/Top/Right/Button (2)";
 
+    /// <summary>The mine is built and its loading cover is gone: the frame being drawn shows the mine.</summary>
+    public bool Loaded => initialized && !LoadingObject.ActiveSelf;
+
     public MineAreaScene()
     {
         RegisterAction(nameof(OpenUpdateGuide), OpenUpdateGuide);

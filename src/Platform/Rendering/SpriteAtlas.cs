@@ -1,14 +1,17 @@
+using System.Collections.Concurrent;
+
 namespace TorvaneMine.Platform.Rendering;
 
 /// <summary>
 /// Paints the sprites of its catalogue on first use and keeps their pixels. An unknown name gets a magenta
-/// and black checker, so it shows on screen, and is reported once rather than every frame.
+/// and black checker, so it shows on screen, and is reported once rather than every frame. Sprites may be
+/// asked for from several threads: each is painted once, and a second asker waits for that painting.
 /// </summary>
 public sealed class SpriteAtlas
 {
     private const int PlaceholderSize = 32;
 
-    private readonly Dictionary<string, SpriteImage> painted = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<SpriteImage>> painted = new(StringComparer.Ordinal);
     private readonly Action<string> log;
 
     public SpriteAtlas(SpriteCatalog catalog, Action<string>? log = null)
@@ -23,12 +26,13 @@ public sealed class SpriteAtlas
     public SpriteImage Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (painted.TryGetValue(name, out var image))
-            return image;
-        image = Catalog.TryGet(name, out var recipe) ? Paint(name, recipe) : Placeholder(name);
-        painted.Add(name, image);
-        return image;
+        return painted.GetOrAdd(name, static (key, atlas) => new Lazy<SpriteImage>(() => atlas.Make(key)), this).Value;
     }
+
+    /// <summary>Paints the named sprites now, on worker threads side by side; returns when all are painted.</summary>
+    public void PaintAhead(IEnumerable<string> names) => Parallel.ForEach(names, name => Get(name));
+
+    private SpriteImage Make(string name) => Catalog.TryGet(name, out var recipe) ? Paint(name, recipe) : Placeholder(name);
 
     private static SpriteImage Paint(string name, SpriteRecipe recipe)
     {

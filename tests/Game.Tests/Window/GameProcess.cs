@@ -36,7 +36,12 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <param name="unset">Variables the game does not get.</param>
-    public static GameProcess Start(string[] launcher, string[] gameArgs, params string[] unset)
+    public static GameProcess Start(string[] launcher, string[] gameArgs, params string[] unset) =>
+        Start(launcher, gameArgs, new Dictionary<string, string>(), unset);
+
+    /// <param name="set">Variables the game gets besides those of the tests.</param>
+    /// <param name="unset">Variables the game does not get.</param>
+    public static GameProcess Start(string[] launcher, string[] gameArgs, IReadOnlyDictionary<string, string> set, params string[] unset)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         string[] command = [.. launcher, dotnet, Path.Combine(AppContext.BaseDirectory, "TorvaneMine.dll"), .. gameArgs];
@@ -53,6 +58,10 @@ internal sealed class GameProcess : IDisposable
         foreach (var name in unset.Append("TORVANE_DATA_DIR").Append("TORVANE_SAVE_KEY"))
         {
             start.Environment.Remove(name);
+        }
+        foreach (var (name, value) in set)
+        {
+            start.Environment[name] = value;
         }
         return new GameProcess(Process.Start(start)!);
     }
@@ -128,7 +137,7 @@ internal sealed class GameProcess : IDisposable
         throw new InvalidOperationException("The game's process was not found");
     }
 
-    private static string? FindOnPath(string name) =>
+    internal static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))

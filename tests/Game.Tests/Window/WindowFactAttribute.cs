@@ -4,6 +4,7 @@ namespace TorvaneMine.Game.Tests.Window;
 public sealed class WindowFactAttribute : FactAttribute
 {
     private readonly bool linuxOnly;
+    private readonly bool ownDisplay;
 
     public WindowFactAttribute()
     {
@@ -23,6 +24,20 @@ public sealed class WindowFactAttribute : FactAttribute
             if (value && !OperatingSystem.IsLinux())
             {
                 Skip ??= "Runs on Linux only";
+            }
+        }
+    }
+
+    /// <summary>The fact starts its own virtual display and plays input into it (Xvfb and the XTEST client library).</summary>
+    public bool OwnDisplay
+    {
+        get => ownDisplay;
+        init
+        {
+            ownDisplay = value;
+            if (value && !(OperatingSystem.IsLinux() && XvfbServer.Available && XInput.Available))
+            {
+                Skip ??= "Needs Linux, Xvfb and the XTEST library (libxtst6) to play input into its own display";
             }
         }
     }

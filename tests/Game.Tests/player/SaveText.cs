@@ -11,12 +11,15 @@ namespace TorvaneMine.Game.Tests.Player;
 /// </summary>
 public static class SaveText
 {
-    public static string DecodeJson(string text, out int statedLength)
+    public static string DecodeJson(string text, out int statedLength) => DecodeJson(text, SaveFixture.Key, out statedLength);
+
+    /// <summary>The JSON of a stored text saved with <paramref name="key"/>.</summary>
+    public static string DecodeJson(string text, byte[] key, out int statedLength)
     {
         var frame = Convert.FromBase64String(text);
         statedLength = BinaryPrimitives.ReadInt32BigEndian(frame);
         using var aes = Aes.Create();
-        aes.Key = SaveFixture.Key;
+        aes.Key = key;
         var plain = aes.DecryptCbc(frame.AsSpan(4), new byte[16], PaddingMode.PKCS7);
         Assert.Equal(statedLength, plain.Length);
 

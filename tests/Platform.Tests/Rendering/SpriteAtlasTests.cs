@@ -27,4 +27,30 @@ public class SpriteAtlasTests
 
         Assert.Same(atlas.Get("star"), atlas.Get("star"));
     }
+
+    [Fact]
+    public void Painted_ahead_on_many_threads_while_asked_for_on_another_each_sprite_is_painted_once()
+    {
+        var catalog = new SpriteCatalog();
+        var paints = new int[40];
+        for (int i = 0; i < paints.Length; i++)
+        {
+            int index = i;
+            catalog.Add($"s{i}", new SpriteRecipe(64, 64, canvas =>
+            {
+                Interlocked.Increment(ref paints[index]);
+                Thread.Sleep(2);
+                canvas.SetPixel(0, 0, Rgba.White);
+            }));
+        }
+        var atlas = new SpriteAtlas(catalog);
+        var names = catalog.Names.ToList();
+
+        var ahead = Task.Run(() => atlas.PaintAhead(names));
+        var asked = names.AsEnumerable().Reverse().Select(atlas.Get).ToList();
+        ahead.Wait();
+
+        Assert.All(paints, count => Assert.Equal(1, count));
+        Assert.Equal(asked, names.AsEnumerable().Reverse().Select(atlas.Get));
+    }
 }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Table;
+using TorvaneMine.Game.Tests.MineScene;
+using TorvaneMine.Game.Tests.Whole;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
+using TorvaneMine.Popups;
+
+namespace TorvaneMine.Game.Tests.Window;
+
+/// <summary>
+/// The real game on a managed mine, the device clock set back a day for one run and forward forty days
+/// for the next: nothing breaks, no amount goes below zero, and the idle income offered and collected
+/// is thirty days' worth, the most there is.
+/// </summary>
+[Collection("Global state")]
+public sealed class ClockShiftRunTests : IDisposable
+{
+    private const int SIGTERM = 15;
+    private const string Built = "is built";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("torvane-clock-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact(OwnDisplay = true)]
+    public void A_day_back_then_forty_days_on_breaks_nothing_and_pays_thirty_days_of_idle_income()
+    {
+        var dataDir = Path.Combine(folder, "data");
+        var perSecond = MakeManagedMine(dataDir);
+        var collect = CollectButtonFortyDaysOn(dataDir);
+        var run = new SavedRun(dataDir);
+        using var display = new XvfbServer();
+        using var input = new XInput(display.Display);
+
+        var (exitCode, output) = Start(display, dataDir, TimeSpan.FromDays(-1), "--frames", "240").WaitForExit(TimeSpan.FromMinutes(1));
+        Assert.True(exitCode == 0, $"the run a day back ended with {exitCode}:\n{output}");
+        var (backHeld, backOffer) = Stored(dataDir, field => (Held(field), field.UserMineAreaList[0].IdleCachFlag));
+        Assert.False(backOffer, "a day back, idle income was offered for a time that never passed");
+
+        using (var game = Start(display, dataDir, TimeSpan.FromDays(40)))
+        {
+            run.WaitForLog(Built, 2, TimeSpan.FromMinutes(1));
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            input.FocusGame();
+            input.Play(new InputEvent(InputEventKind.Click, collect.X, collect.Y, collect.X, collect.Y, 0));
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            game.Signal(SIGTERM);
+            (exitCode, output) = game.WaitForExit(TimeSpan.FromMinutes(1));
+        }
+        Assert.True(exitCode == 0, $"the run forty days on ended with {exitCode}:\n{output}");
+
+        var (held, offer) = Stored(dataDir, field => (Held(field), field.UserMineAreaList[0].IdleCachFlag));
+        Assert.False(offer, "the idle income offered forty days on was not collected");
+        var thirtyDays = perSecond * TableManager.IdleIncomeMaxSeconds;
+        // Beside the idle income, the mine earns a little in the seconds each run plays.
+        Assert.InRange(held - backHeld, thirtyDays, thirtyDays + perSecond * 3600);
+        Assert.DoesNotContain(" ERROR ", run.Log());
+    }
+
+    // A first tunnel and both centres managed, saved by a headless run of the game on today's clock.
+    private static BigInteger MakeManagedMine(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        using var game = new GameDriver(dataDir, DateTime.UtcNow);
+        game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
+        game.ManageFirstTunnel();
+        game.Restart(TimeSpan.Zero);
+        var perSecond = game.Rules.GetCurrentMineAreaData().GetIdleIncome();
+        Assert.True(perSecond > 0);
+        return perSecond;
+    }
+
+    // Where the offer's collect button is, measured on a copy of the data folder forty days on.
+    private System.Numerics.Vector2 CollectButtonFortyDaysOn(string dataDir)
+    {
+        var copy = Path.Combine(folder, "copy");
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(dataDir))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+        using var game = new GameDriver(copy, DateTime.UtcNow.AddDays(40));
+        var popup = game.WaitForPopup<IdleIncomeAdPopup>();
+        return game.TouchPoint(popup.SceneObject.Path + "/Panel/CollectButton");
+    }
+
+    private static GameProcess Start(XvfbServer display, string dataDir, TimeSpan clock, params string[] args) =>
+        GameProcess.Start([], ["--data-dir", dataDir, .. args], new Dictionary<string, string>
+        {
+            ["DISPLAY"] = display.Display,
+            [Program.ClockOffsetVariable] = clock.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        });
+
+    private static BigInteger Held(UserField field) => field.UserResourceList.Single(r => r.ResourceId == 1).Amount;
+
+    // The stored game read as the game reads it, its invariants checked.
+    private static T Stored<T>(string dataDir, Func<UserField, T> read)
+    {
+        var previous = Settings.Store;
+        TableManager.Inst.Initialze();
+        GameStorage.Open(dataDir, _ => null);
+        try
+        {
+            var field = UserBinary.Load(DateTime.UtcNow);
+            Assert.Empty(GameInvariants.Faults(field));
+            return read(field);
+        }
+        finally
+        {
+            Settings.Store.Dispose();
+            Settings.Store = previous;
+            UserBinary.Reset();
+        }
+    }
+}
