@@ -63,12 +63,7 @@ public sealed class ClockShiftRunTests : IDisposable
     {
         Directory.CreateDirectory(dataDir);
         using var game = new GameDriver(dataDir, DateTime.UtcNow);
-        game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
-        game.ManageFirstTunnel();
-        game.Restart(TimeSpan.Zero);
-        var perSecond = game.Rules.GetCurrentMineAreaData().GetIdleIncome();
-        Assert.True(perSecond > 0);
-        return perSecond;
+        return game.OpenAndManageFirstTunnel();
     }
 
     // Where the offer's collect button is, measured on a copy of the data folder forty days on.

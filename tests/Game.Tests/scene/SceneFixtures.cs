@@ -42,6 +42,17 @@ internal static class SceneFixtures
         field.UserGroundDeliveryCenterList[0].UserMiddleManagerId = game.Hire(MineAreaUnitType.Ground);
     }
 
+    /// <summary>The first tunnel opened by tap, then managed and taken in by a restart; the area's idle income per second.</summary>
+    public static BigInteger OpenAndManageFirstTunnel(this GameDriver game)
+    {
+        game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
+        game.ManageFirstTunnel();
+        game.Restart(TimeSpan.Zero);
+        var perSecond = game.Rules.GetCurrentMineAreaData().GetIdleIncome();
+        Assert.True(perSecond > 0);
+        return perSecond;
+    }
+
     public static int Hire(this GameDriver game, MineAreaUnitType kind)
     {
         var field = game.Rules.Document;

@@ -22,7 +22,7 @@ public sealed class StartupSequenceTests : IDisposable
     [Fact]
     public void An_hour_away_with_every_unit_managed_offers_the_idle_income_once_and_collecting_credits_it()
     {
-        var perSecond = ManageFirstTunnel();
+        var perSecond = game.OpenAndManageFirstTunnel();
         game.Restart(TimeSpan.FromHours(1));
         var held = game.Rules.GetResource(1);
 
@@ -43,7 +43,7 @@ public sealed class StartupSequenceTests : IDisposable
     [Fact]
     public void Watching_the_ad_doubles_the_idle_income_and_the_double_is_credited_once()
     {
-        var perSecond = ManageFirstTunnel();
+        var perSecond = game.OpenAndManageFirstTunnel();
         game.Restart(TimeSpan.FromHours(1));
         var held = game.Rules.GetResource(1);
         game.WaitFor(() => game.Popup<IdleIncomeAdPopup>() != null && game.IsShown(game.Popup<IdleIncomeAdPopup>()!.SceneObject.Path + "/Panel/AdButton/AdReady"), "the ad to load");
@@ -64,7 +64,7 @@ public sealed class StartupSequenceTests : IDisposable
     [Fact]
     public void Leaving_while_the_offer_waits_offers_it_again_for_the_whole_time_away_and_loses_nothing()
     {
-        var perSecond = ManageFirstTunnel();
+        var perSecond = game.OpenAndManageFirstTunnel();
         game.Restart(TimeSpan.FromHours(1));
         var held = game.Rules.GetResource(1);
         var first = game.WaitForPopup<IdleIncomeAdPopup>();
@@ -134,16 +134,5 @@ public sealed class StartupSequenceTests : IDisposable
         var earned = game.Rules.GetResource(1) - held;
         Assert.InRange(earned, perSecond * secondsAway * factor, perSecond * (secondsAway + 3) * factor);
         Assert.Equal(BigInteger.Zero, earned % (perSecond * factor));
-    }
-
-    // The first tunnel opened by tap, then managed in the document and taken in by a restart; the idle income per second.
-    private BigInteger ManageFirstTunnel()
-    {
-        game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
-        game.ManageFirstTunnel();
-        game.Restart(TimeSpan.Zero);
-        var perSecond = game.Rules.GetCurrentMineAreaData().GetIdleIncome();
-        Assert.True(perSecond > 0);
-        return perSecond;
     }
 }
