@@ -21,9 +21,6 @@ public partial class MineAreaScene : IExternalPluginCallback
     /// <summary>The mine is built and its loading cover is gone: the frame being drawn shows the mine.</summary>
     public bool Loaded => initialized && !LoadingObject.ActiveSelf;
 
-    /// <summary>Frames per second while the loading cover is up.</summary>
-    public const int CoverFrameRate = 240;
-
     private int coveredFrameRate;
 
     public MineAreaScene()
@@ -38,11 +35,10 @@ public partial class MineAreaScene : IExternalPluginCallback
         pauseState = false;
         BigIntegerExtensions.Initialize();
         LoadingObject.SetActive(true);
-        // The service handshake takes a frame per step and the build waits on it: behind the cover the
-        // frames run at a high cap, so those steps cost little more than their work, and a slow service
-        // still does not spin the loop flat out.
+        // The service handshake takes a frame per step and the build waits on it: behind the cover
+        // the frames run uncapped, so those steps cost their work and not a 60th of a second each.
         coveredFrameRate = Application.TargetFrameRate;
-        Application.TargetFrameRate = CoverFrameRate;
+        Application.TargetFrameRate = Application.Uncapped;
         Screen.NeverSleep = true;
         SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.FirstArea);
         if (GameBuildConfig.Inst is { Release: false } && SceneObject.Scene.Find(DebugGesturePath) is { } gesture)
