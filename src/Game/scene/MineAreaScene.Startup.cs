@@ -21,8 +21,6 @@ public partial class MineAreaScene : IExternalPluginCallback
     /// <summary>The mine is built and its loading cover is gone: the frame being drawn shows the mine.</summary>
     public bool Loaded => initialized && !LoadingObject.ActiveSelf;
 
-    private int coveredFrameRate;
-
     public MineAreaScene()
     {
         RegisterAction(nameof(OpenUpdateGuide), OpenUpdateGuide);
@@ -35,10 +33,6 @@ public partial class MineAreaScene : IExternalPluginCallback
         pauseState = false;
         BigIntegerExtensions.Initialize();
         LoadingObject.SetActive(true);
-        // The service handshake takes a frame per step and the build waits on it: behind the cover
-        // the frames run uncapped, so those steps cost their work and not a 60th of a second each.
-        coveredFrameRate = Application.TargetFrameRate;
-        Application.TargetFrameRate = Application.Uncapped;
         Screen.NeverSleep = true;
         SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.FirstArea);
         if (GameBuildConfig.Inst is { Release: false } && SceneObject.Scene.Find(DebugGesturePath) is { } gesture)
@@ -156,7 +150,6 @@ public partial class MineAreaScene : IExternalPluginCallback
             yield return null;
         }
         LoadingObject.SetActive(false);
-        Application.TargetFrameRate = coveredFrameRate;
     }
 
     /// <summary>Runs the action at once when the scene track is idle, else once it has finished.</summary>

@@ -7,9 +7,6 @@ public static class Application
 
     public const int DefaultFrameRate = 60;
 
-    /// <summary>A target frame rate of no cap: the window draws as fast as it can.</summary>
-    public const int Uncapped = 0;
-
     /// <summary>When false, losing the window's focus also pauses the game.</summary>
     public static bool RunInBackground
     {
