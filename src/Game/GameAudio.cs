@@ -5,19 +5,19 @@ using TorvaneMine.Services;
 namespace TorvaneMine;
 
 /// <summary>
-/// The game's sounds for the whole run: the audio backend, the synthesised effects and the ambient sounds,
-/// made once and handed to every build of the scene.
+/// The game's sounds for the whole run: the audio backend with the synthesised effects and ambient sounds
+/// loaded into it once, handed to every build of the scene.
 /// </summary>
-public sealed class GameAudio(IAudioBackend backend) : IDisposable
+public sealed class GameAudio(IAudioBackend backend, GameSounds sounds) : IDisposable
 {
     private List<SfxClip>? effects;
     private AmbientClips? ambient;
 
     public IAudioBackend Backend => backend;
 
-    public IReadOnlyList<SfxClip> Effects => effects ??= SfxClip.Synthesised(backend);
+    public IReadOnlyList<SfxClip> Effects => effects ??= SfxClip.Load(backend, sounds);
 
-    public AmbientClips Ambient => ambient ??= AmbientClips.Synthesised(backend);
+    public AmbientClips Ambient => ambient ??= AmbientClips.Load(backend, sounds);
 
     public void Dispose() => backend.Dispose();
 }

@@ -81,11 +81,15 @@ public static class Program
 #endif
         using var signals = new CloseSignals();
         // Opening the window takes the main thread a while; the store, the save key, the stand-in
-        // services, the tables and the font lookup are done on workers meanwhile, and the sprites the
-        // mine opens with are painted side by side. Nothing reads them before the scene.
+        // services, the tables, the font lookup and the sounds' synthesis are done on workers meanwhile,
+        // and the sprites the mine opens with are painted side by side. Nothing reads them before the scene.
         var services = Task.Run(() => StartServices(dataDir));
         var tables = Task.Run(TableManager.Inst.Initialze);
         var font = Task.Run(FontLocator.Find);
+        var sounds = Task.Run(GameSounds.Render);
+        // The guides' scene rows are read on every build of the scene; the first read pays for the
+        // CSV reader's start, which a throwaway read on a worker takes off the main thread.
+        _ = Task.Run(GuideSceneData.Load);
         var atlas = new SpriteAtlas(GameSprites.Catalog, Log.Warning);
         _ = Task.Run(() => atlas.PaintAhead(MineSceneSprites.FirstArea));
         // The first save read builds its JSON contracts by reflection: a blank document goes through
@@ -120,7 +124,7 @@ public static class Program
         {
             Log.Info($"Starting; data folder {dataDir}");
             using var renderer = new RaylibRenderer(font.Result, atlas);
-            using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning));
+            using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
             using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
             if (options.QuitWhenLoaded)
             {

@@ -32,7 +32,7 @@ if (tour)
 }
 using var window = new RaylibWindow(540, 960, TitleCard.Title);
 using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
-using var audio = new GameAudio(new NullAudioBackend());
+using var audio = new GameAudio(new NullAudioBackend(), GameSounds.Render());
 var input = new ScriptedInput();
 using var host = new SceneHost(window, renderer, input, scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
 if (tour)

@@ -87,7 +87,7 @@ internal static class MineShowcase
     }
 
     /// <summary>Sounds go nowhere: the screenshots are silent.</summary>
-    public static GameAudio Audio { get; } = new(new NullAudioBackend());
+    public static GameAudio Audio { get; } = new(new NullAudioBackend(), GameSounds.Render());
 
     /// <summary>The game's stand-in services and a fresh save key over a data folder of its own.</summary>
     public static void StartServices()

@@ -17,17 +17,9 @@ public sealed class SfxClip
     /// <summary>Assigned when the player starts.</summary>
     public SoundChannel? SfxSource { get; set; }
 
-    /// <summary>Every effect of <see cref="SfxType"/>, synthesised and loaded into <paramref name="backend"/>, at volume and pitch 1.</summary>
-    public static List<SfxClip> Synthesised(IAudioBackend backend)
-    {
-        var clips = new List<SfxClip>();
-        for (var type = SfxType.Confirm; type < SfxType.End; type++)
-        {
-            var name = type.ToString();
-            clips.Add(new SfxClip { Type = type, Clip = backend.Load(name, SfxRecipes.Render(name)) });
-        }
-        return clips;
-    }
+    /// <summary>The effects of <paramref name="sounds"/>, loaded into <paramref name="backend"/>, at volume and pitch 1.</summary>
+    public static List<SfxClip> Load(IAudioBackend backend, GameSounds sounds) =>
+        [.. sounds.Effects.Select(e => new SfxClip { Type = e.Type, Clip = backend.Load(e.Type.ToString(), e.Sound) })];
 
     /// <summary>Plays once on its channel; plays may overlap.</summary>
     public void Play() => SfxSource?.PlayOneShot(Clip, Volume);

@@ -113,7 +113,7 @@ public sealed class GameDriver : IDisposable
         ResetProcess();
         Program.StartServices(DataDir, _ => null);
         sounds = new NullAudioBackend();
-        audio = new GameAudio(sounds);
+        audio = new GameAudio(sounds, GameSounds.Render());
         var made = audio;
         host = new HeadlessHost(scene => MineAreaSceneTemplate.Build(scene, made), GameTemplates.Register, GameSprites.Catalog);
         WaitFor(() => Host.Scene.FindObjectOfType<MineAreaScene>() is { Initialized: true } && !IsShown(LoadingPath),

@@ -66,7 +66,7 @@ public sealed class SfxPlayerTests : IDisposable
     public void The_muted_option_silences_the_player_from_the_start()
     {
         GameOptionManager.Inst.SFXMute.Set(true);
-        SfxPlayer.Create(backend, SfxClip.Synthesised(backend));
+        SfxPlayer.Create(backend, SfxClip.Load(backend, GameSounds.Render()));
         SfxPlayer.Play(SfxType.NotEnough);
         Assert.Empty(backend.Plays);
         Assert.Equal((int)SfxType.End, backend.Loaded.Count);
@@ -75,7 +75,7 @@ public sealed class SfxPlayerTests : IDisposable
     [Fact]
     public void A_button_plays_its_effect_when_clicked()
     {
-        SfxPlayer.Create(backend, SfxClip.Synthesised(backend));
+        SfxPlayer.Create(backend, SfxClip.Load(backend, GameSounds.Render()));
         var button = new Platform.Engine.SceneObject("Button");
         button.AddComponent<Platform.Input.BoxCollider>();
         button.AddComponent<SfxPlaySound>();

@@ -1,4 +1,3 @@
-using TorvaneMine.Art;
 using TorvaneMine.Platform.Audio;
 
 namespace TorvaneMine.MineScene;
@@ -6,8 +5,8 @@ namespace TorvaneMine.MineScene;
 /// <summary>The sounds of the ambient player, loaded once into the game's audio backend and kept across scene loads.</summary>
 public sealed record AmbientClips(SoundId BreathIn, SoundId BreathOut, ILoopingSound Music)
 {
-    public static AmbientClips Synthesised(IAudioBackend backend) => new(
-        backend.Load("BreathIn", AmbientRecipes.BreathIn()),
-        backend.Load("BreathOut", AmbientRecipes.BreathOut()),
-        backend.LoadLoop("MineMusic", AmbientRecipes.Music()));
+    public static AmbientClips Load(IAudioBackend backend, GameSounds sounds) => new(
+        backend.Load("BreathIn", sounds.BreathIn),
+        backend.Load("BreathOut", sounds.BreathOut),
+        backend.LoadLoop("MineMusic", sounds.Music));
 }

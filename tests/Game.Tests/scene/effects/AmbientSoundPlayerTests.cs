@@ -23,7 +23,7 @@ public sealed class AmbientSoundPlayerTests : IDisposable
     public AmbientSoundPlayerTests()
     {
         rules.Rules.Init();
-        clips = AmbientClips.Synthesised(audio);
+        clips = AmbientClips.Load(audio, GameSounds.Render());
     }
 
     public void Dispose()
