@@ -37,6 +37,8 @@ public sealed class GuideSceneTests : IDisposable
     public void A_delivery_made_before_the_warehouse_step_started_still_completes_it_when_the_steps_before_it_complete()
     {
         game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
+        // The warehouse's level badge pops up over the carriers' tap area as the shaft opens; let it settle.
+        game.Seconds(2);
         var document = game.Rules.Document;
         document.UserUndergroundDeliveryCenterList[0].Storage = 100;
         var ground = GameDriver.ColumnRoot + "/GDCenterFrame/SimulationOnceButton";

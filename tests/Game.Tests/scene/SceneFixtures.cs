@@ -49,8 +49,7 @@ internal static class SceneFixtures
         game.ManageFirstTunnel();
         game.Restart(TimeSpan.Zero);
         var perSecond = game.Rules.GetCurrentMineAreaData().GetIdleIncome();
-        Assert.True(perSecond > 0);
-        return perSecond;
+        return perSecond > 0 ? perSecond : throw new InvalidOperationException("The managed first shaft earns nothing while away");
     }
 
     public static int Hire(this GameDriver game, MineAreaUnitType kind)
