@@ -87,8 +87,7 @@ public static class Program
         var tables = Task.Run(TableManager.Inst.Initialze);
         var font = Task.Run(FontLocator.Find);
         var sounds = Task.Run(GameSounds.Render);
-        // The guides' scene rows are read on every build of the scene; the first read pays for the
-        // CSV reader's start, which a throwaway read on a worker takes off the main thread.
+        // The guides' scene rows, read once for every build of the scene.
         _ = Task.Run(GuideSceneData.Load);
         var atlas = new SpriteAtlas(GameSprites.Catalog, Log.Warning);
         _ = Task.Run(() => atlas.PaintAhead(MineSceneSprites.FirstArea));

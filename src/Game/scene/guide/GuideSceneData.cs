@@ -11,8 +11,13 @@ public static class GuideSceneData
 {
     private const string ResourceName = "GuideSceneData.csv";
 
+    // Shipped data that never changes: read once, by whichever comes first (the start-up worker or the scene).
+    private static readonly Lazy<IReadOnlyList<GuideSceneRow>> rows = new(Read);
+
     /// <summary>The rows of the table shipped with the game.</summary>
-    public static List<GuideSceneRow> Load()
+    public static IReadOnlyList<GuideSceneRow> Load() => rows.Value;
+
+    private static List<GuideSceneRow> Read()
     {
         using var stream = typeof(GuideSceneData).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The game carries no {ResourceName}");
