@@ -91,7 +91,10 @@ public sealed class KilledGameTests : IDisposable
         var bin = Directory.CreateDirectory(Path.Combine(folder, "bin")).FullName;
         var opener = Path.Combine(bin, "xdg-open");
         File.WriteAllText(opener, "#!/bin/sh\nexit 0\n");
-        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
         return bin + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
     }
 }

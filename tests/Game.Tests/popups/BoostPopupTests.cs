@@ -109,7 +109,7 @@ public sealed class BoostPopupTests : IDisposable
         Assert.Null(inventory.FindItemSlot(Double1h));
         Assert.True(harness.IsShown(inventory, "NoHaveBoost"));
         Assert.Equal("2h 0m", inventory.BoostEffectSlotDataList[0].ActiveSecondsText);
-        Assert.Empty(rules.Field.UserBoostItemList.Where(item => item.Count > 0));
+        Assert.DoesNotContain(rules.Field.UserBoostItemList, item => item.Count > 0);
     }
 
     [Fact]

@@ -38,8 +38,9 @@ public sealed class HelperClassTests : IDisposable
         Assert.True(icon.Length == 0 || GameSprites.Catalog.Has(icon), icon);
 
         HelperClass.SetFaceEmpty(sprite);
-        Assert.Equal("mng_emptymanager_dum", sprite.SpriteName);
-        Assert.True(GameSprites.Catalog.Has(sprite.SpriteName));
+        const string emptyFace = "mng_emptymanager_dum";
+        Assert.Equal(emptyFace, sprite.SpriteName);
+        Assert.True(GameSprites.Catalog.Has(emptyFace));
         HelperClass.SetFaceIcon(sprite, 2, 1);
         Assert.Equal("face_21", sprite.SpriteName);
     }

@@ -38,7 +38,7 @@ public sealed class HostStateTests
     }
 
     [Fact]
-    public void Hosts_on_parallel_threads_each_read_their_own_frames()
+    public async Task Hosts_on_parallel_threads_each_read_their_own_frames()
     {
         static int Run(int frames)
         {
@@ -48,18 +48,18 @@ public sealed class HostStateTests
             return Time.FrameCount;
         }
 
-        var counts = Task.WhenAll(Task.Run(() => Run(30)), Task.Run(() => Run(70))).GetAwaiter().GetResult();
+        var counts = await Task.WhenAll(Task.Run(() => Run(30)), Task.Run(() => Run(70)));
 
         Assert.Equal([30, 70], counts);
     }
 
     [Fact]
-    public void Without_a_host_the_statics_read_a_stopped_clock_and_refuse_changes()
+    public async Task Without_a_host_the_statics_read_a_stopped_clock_and_refuse_changes()
     {
-        var frames = Task.Run(() => (Time.FrameCount, Time.DeltaTime, Scene.Active, TemplateRegistry.Load("any"))).GetAwaiter().GetResult();
+        var frames = await Task.Run(() => (Time.FrameCount, Time.DeltaTime, Scene.Active, TemplateRegistry.Load("any")));
 
         Assert.Equal((0, 0f, null, null), frames);
-        Assert.Throws<InvalidOperationException>(() => Task.Run(() => Time.TimeScale = 2).GetAwaiter().GetResult());
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Task.Run(() => Time.TimeScale = 2));
     }
 
     private sealed class TimeReader : Component

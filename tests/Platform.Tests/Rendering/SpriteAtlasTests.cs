@@ -29,7 +29,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void Painted_ahead_on_many_threads_while_asked_for_on_another_each_sprite_is_painted_once()
+    public async Task Painted_ahead_on_many_threads_while_asked_for_on_another_each_sprite_is_painted_once()
     {
         var catalog = new SpriteCatalog();
         var paints = new int[40];
@@ -48,7 +48,7 @@ public class SpriteAtlasTests
 
         var ahead = Task.Run(() => atlas.PaintAhead(names));
         var asked = names.AsEnumerable().Reverse().Select(atlas.Get).ToList();
-        ahead.Wait();
+        await ahead;
 
         Assert.All(paints, count => Assert.Equal(1, count));
         Assert.Equal(asked, names.AsEnumerable().Reverse().Select(atlas.Get));

@@ -146,7 +146,7 @@ public sealed class WorldMapPopupTests : IDisposable
         Assert.Equal(BigInteger.Zero, scope.Rules.Field.UserMineAreaList.Single(area => area.MineAreaId == 1).SettlementStorage);
         Assert.Contains(ConditionType.RESOURCE_AMOUNT, refreshes.Single().ConditionTypeList);
         Assert.Equal($"{(waiting * 2).ToUIString()} Collected", scope.Ui.Text(map, "ADCollectResult/CollectedResourceAmount"));
-        Assert.Equal("0", areaRows[0].view.SettlementCash.Text);
+        Assert.Equal("0", areaRows[0].view.SettlementCash!.Text);
         Assert.False(map.moneyEffect!.IsPlaying);
         scope.Ui.Seconds(WorldMapPopup.SprayDelaySeconds + 0.1);
         Assert.True(map.moneyEffect.IsPlaying);
