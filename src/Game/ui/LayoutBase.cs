@@ -19,8 +19,8 @@ public class LayoutBase : Component
     public bool hideInactive = true;
     private Comparison<Transform> sortFunc = ByName;
     private bool repositionNow;
-    private Transform? firstItem;
-    private Transform? lastItem;
+    private Transform? first;
+    private Transform? last;
     private bool mStarted;
 
     public enum SortMethod
@@ -47,9 +47,9 @@ public class LayoutBase : Component
 
     public bool isStarted => mStarted;
 
-    public Transform? FirstItem => firstItem;
+    public Transform? firstItem => first;
 
-    public Transform? LastItem => lastItem;
+    public Transform? lastItem => last;
 
     /// <summary>Lays the children out now, or, before the component has started, once it starts.</summary>
     public void Reposition()
@@ -79,8 +79,8 @@ public class LayoutBase : Component
         }
         if (children.Count > 0)
         {
-            firstItem = children[0];
-            lastItem = children[^1];
+            first = children[0];
+            last = children[^1];
         }
         _ImplReposition(children);
         OnReposition?.Invoke(this);

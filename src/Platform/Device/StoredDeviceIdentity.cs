@@ -5,9 +5,10 @@ namespace TorvaneMine.Platform.Device;
 
 /// <summary>
 /// Desktop identity: a random device id and a random advertising id, each made on first use and
-/// kept in the settings store, so they last as long as the install.
+/// kept in the settings store, so they last as long as the install. The advertising id can be made
+/// to arrive late, or never, as a real one may.
 /// </summary>
-public sealed class StoredDeviceIdentity(ISettingsStore store) : IDeviceIdentity
+public sealed class StoredDeviceIdentity(ISettingsStore store, double advertisingIdSeconds = 0) : IDeviceIdentity
 {
     public const string DeviceIdKey = "Device.UniqueIdentifier";
     public const string AdvertisingIdKey = "Device.AdvertisingIdentifier";
@@ -19,8 +20,12 @@ public sealed class StoredDeviceIdentity(ISettingsStore store) : IDeviceIdentity
     public void RequestAdvertisingIdentifier(AdvertisingIdCallback callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        if (advertisingIdSeconds < 0)
+        {
+            return;
+        }
         var id = GetOrMake(AdvertisingIdKey, "D");
-        SdkCallback.Later(() => callback(id, true, ""));
+        SdkCallback.Later(() => callback(id, true, ""), advertisingIdSeconds);
     }
 
     private string GetOrMake(string key, string format)

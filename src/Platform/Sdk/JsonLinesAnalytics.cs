@@ -1,7 +1,10 @@
 namespace TorvaneMine.Platform.Sdk;
 
-/// <summary>Desktop analytics: each event becomes one line of logs/analytics.jsonl while collection is on.</summary>
-public sealed class JsonLinesAnalytics(string dataFolder) : IAnalyticsSdk
+/// <summary>
+/// Desktop analytics: each event becomes one line of logs/analytics.jsonl while collection is on.
+/// Made unavailable, its dependency check says so and the game keeps it off.
+/// </summary>
+public sealed class JsonLinesAnalytics(string dataFolder, bool available = true) : IAnalyticsSdk
 {
     private readonly JsonLinesFile file = new(Path.Combine(dataFolder, "logs", "analytics.jsonl"));
     private volatile bool collectionEnabled;
@@ -10,7 +13,7 @@ public sealed class JsonLinesAnalytics(string dataFolder) : IAnalyticsSdk
 
     public TimeSpan SessionTimeout { get; private set; }
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => DependencyStatus.Available);
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => available ? DependencyStatus.Available : DependencyStatus.UnavailableOther);
 
     public void SetAnalyticsCollectionEnabled(bool enabled) => collectionEnabled = enabled;
 

@@ -5,10 +5,13 @@ namespace TorvaneMine.Platform.Sdk;
 /// <summary>
 /// Desktop saved games: a local player who signs in (or fails to, as platform.json says) and
 /// snapshots kept as files in the cloud folder of the data folder. Answers come from a worker
-/// thread a frame or more later; files are written to a temporary file and renamed.
+/// thread a frame or more later; files are written to a temporary file and renamed. platform.json can
+/// make opens, reads and commits fail, so the game's failure paths can be reached.
 /// </summary>
-public sealed class LocalSavedGames(string dataFolder, bool signInSucceeds) : ISavedGames
+public sealed class LocalSavedGames(string dataFolder, bool signInSucceeds, CloudFailures? failures = null) : ISavedGames
 {
+    private readonly CloudFailures failures = failures ?? new CloudFailures();
+
     public const string FolderName = "cloud";
 
     private volatile bool signedIn;
@@ -44,12 +47,18 @@ public sealed class LocalSavedGames(string dataFolder, bool signInSucceeds) : IS
 
     public void OpenSnapshot(string name, Action<bool, CloudSnapshot?> onOpened) => SdkCallback.Later(() =>
     {
-        var ok = signedIn && IsPlainFileName(name);
+        var ok = signedIn && IsPlainFileName(name) && !failures.FailOpen();
         onOpened(ok, ok ? new CloudSnapshot(name) : null);
     });
 
     public void ReadSnapshot(CloudSnapshot snapshot, Action<bool, byte[]> onRead) => SdkCallback.Later(() =>
     {
+        if (failures.FailRead())
+        {
+            Log.Warning($"Cannot read the cloud snapshot {snapshot.Name}: the read failed");
+            onRead(false, []);
+            return;
+        }
         try
         {
             var path = PathOf(snapshot);
@@ -67,6 +76,12 @@ public sealed class LocalSavedGames(string dataFolder, bool signInSucceeds) : IS
         var copy = data.ToArray();
         SdkCallback.Later(() =>
         {
+            if (failures.FailCommit())
+            {
+                Log.Warning($"Cannot write the cloud snapshot {snapshot.Name}: the commit failed");
+                onCommitted(false);
+                return;
+            }
             try
             {
                 AtomicFile.Write(PathOf(snapshot), copy);

@@ -42,12 +42,12 @@ public static class PlatformSdk
         var config = PlatformSettings.Load(dataFolder);
         Config = config;
         Ads = new SimulatedAdNetwork(config);
-        Analytics = new JsonLinesAnalytics(dataFolder);
+        Analytics = new JsonLinesAnalytics(dataFolder, !config.AnalyticsUnavailable);
         RemoteConfig = new FileRemoteConfig(dataFolder);
         Attribution = new JsonLinesAttribution(dataFolder);
         Notifications = new FileLocalNotifications(dataFolder);
-        SavedGames = new LocalSavedGames(dataFolder, config.SignInSucceeds);
-        Identity = new StoredDeviceIdentity(store);
+        SavedGames = new LocalSavedGames(dataFolder, config.SignInSucceeds, CloudFailures.From(config));
+        Identity = new StoredDeviceIdentity(store, config.AdvertisingIdSeconds);
         System = new DesktopDeviceSystem(dataFolder, config.ApiLevel, config.TargetSdkVersion);
         AppVersion = appVersion;
         BundleIdentifier = bundleIdentifier;

@@ -44,6 +44,21 @@ public sealed class PlatformSettings
 
     public int TargetSdkVersion { get; init; } = 33;
 
+    /// <summary>How many cloud snapshot opens fail before they succeed again; the failure paths made reachable.</summary>
+    public int CloudOpenFailures { get; init; }
+
+    /// <summary>How many cloud snapshot reads fail before they succeed again.</summary>
+    public int CloudReadFailures { get; init; }
+
+    /// <summary>How many cloud snapshot commits fail before they succeed again.</summary>
+    public int CloudCommitFailures { get; init; }
+
+    /// <summary>The analytics service reports its dependencies unavailable and stays off.</summary>
+    public bool AnalyticsUnavailable { get; init; }
+
+    /// <summary>How late the advertising identifier arrives; negative, it never does.</summary>
+    public double AdvertisingIdSeconds { get; init; }
+
     /// <summary>The settings in <paramref name="dataFolder"/>; defaults when the file is missing or unreadable.</summary>
     public static PlatformSettings Load(string dataFolder)
     {
@@ -84,6 +99,12 @@ public sealed class PlatformSettings
             SignInSucceeds = SignInSucceeds,
             ApiLevel = ApiLevel,
             TargetSdkVersion = TargetSdkVersion,
+            CloudOpenFailures = Math.Max(0, CloudOpenFailures),
+            CloudReadFailures = Math.Max(0, CloudReadFailures),
+            CloudCommitFailures = Math.Max(0, CloudCommitFailures),
+            AnalyticsUnavailable = AnalyticsUnavailable,
+            // Negative stays "never"; a delay is kept within an hour, which is never as far as the game can tell.
+            AdvertisingIdSeconds = double.IsNaN(AdvertisingIdSeconds) ? 0 : Math.Min(AdvertisingIdSeconds, 3600),
         };
     }
 }

@@ -26,8 +26,8 @@ public sealed class LayoutTests : IDisposable
         arranger.Initialize(children.Select(c => c.Transform));
         Assert.Equal(140, arranger.GetWholeWidthWithPadding(10));
         Assert.All(children, c => Assert.Equal(7, c.Transform.LocalPosition.Y));
-        Assert.Same(children[0].Transform, layout.FirstItem);
-        Assert.Same(children[^1].Transform, layout.LastItem);
+        Assert.Same(children[0].Transform, layout.firstItem);
+        Assert.Same(children[^1].Transform, layout.lastItem);
     }
 
     [Theory]

@@ -88,6 +88,25 @@ public sealed class PopupTrackTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_current_popup_closes_only_the_open_one_and_nothing_once_it_is_gone()
+    {
+        var first = Make<PlainPopup>("first");
+        var second = Make<PlainPopup>("second");
+        harness.Track.Show(first);
+        harness.Track.Add(second);
+
+        harness.Track.CloseCurrentPopup();
+        harness.Frames(1);
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.IsOpen);
+
+        second.SceneObject.Destroy();
+        harness.Frames(1);
+        harness.Track.CloseCurrentPopup();
+        Assert.Equal(["first open", "first close", "second open"], log);
+    }
+
+    [Fact]
     public void A_hidden_popup_whose_child_track_runs_keeps_its_track_waiting_and_is_closed_after()
     {
         var parent = Make<PlainPopup>("parent");

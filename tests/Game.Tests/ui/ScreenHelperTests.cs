@@ -1,6 +1,7 @@
 using System.Numerics;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
 
@@ -130,6 +131,26 @@ public sealed class ScreenHelperTests : IDisposable
         shown.SetActive(true);
         Assert.True(tween.IsPlaying);
         Assert.Equal(Vector3.Zero, shown.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void The_frame_time_overlay_smooths_the_frame_time_keeps_the_worst_rate_and_forgets_it_every_15_seconds()
+    {
+        var checker = new SceneObject("FrameChecker").AddComponent<FrameChecker>();
+        host.Frames(1);
+        Assert.Equal((0, 0, Screen.Width, Screen.Height * 4 / 100), checker.rect);
+        Assert.Equal(new Rgba(0, 255, 255), checker.style.TextColor);
+
+        // From 0 a tenth of the way to 0.1 s each frame: after n frames 0.1 (1 - 0.9^n).
+        host.Frames(19);
+        Assert.Equal(0.1 * (1 - Math.Pow(0.9, 20)), checker.deltaTime, 4);
+        Assert.Equal("87.8ms (11.4) //worst : 11.4", checker.text);
+
+        host.Window.FrameSeconds = 0.05;
+        host.Frames(100);
+        Assert.Equal("50.0ms (20.0) //worst : 11.4", checker.text);
+        host.Frames(250);
+        Assert.Equal("50.0ms (20.0) //worst : 20.0", checker.text);
     }
 
     [Fact]

@@ -9,8 +9,9 @@ namespace TorvaneMine.Popups;
 /// center on the other; both open another popup through the scene and close this one. Every release on
 /// its body plays the opening sound.
 /// </summary>
-public abstract class CenterLevelUpPopup<TRecord> : LevelUpPopup<TRecord, LevelUpPopupBigUpdateView>
+public abstract class CenterLevelUpPopup<TRecord, TView> : LevelUpPopup<TRecord, TView>
     where TRecord : ManagedUnitData
+    where TView : LevelUpPopupBigUpdateView
 {
     private TRecord data = null!;
     private Action<int, Vector3>? onClickUpgrade;

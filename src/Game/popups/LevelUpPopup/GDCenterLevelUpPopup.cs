@@ -8,7 +8,7 @@ namespace TorvaneMine.Popups;
 
 /// <summary>The ground center's level-up popup; dragging left leads to the elevator, right to the deepest built tunnel.</summary>
 [PrefabPath(TemplatePath)]
-public sealed class GDCenterLevelUpPopup : CenterLevelUpPopup<GDCenterFrameData>
+public sealed class GDCenterLevelUpPopup : CenterLevelUpPopup<GDCenterFrameData, GDCenterLevelUpPopupBigUpdateView>
 {
     public const string TemplatePath = "Prefab/MineScene/GDCenterLevelUpPopup";
     public const string CursorHolderKey = "GDCenterLevelUpPopup.cursorHolder";

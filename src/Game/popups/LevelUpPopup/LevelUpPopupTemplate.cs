@@ -44,25 +44,26 @@ internal static class LevelUpPopupTemplate
         head.FirstGetMiddleManager = Hint(content);
         var popup = frame.Attach<TunnelLevelUpPopup>();
         Wire(popup, frame, body, content, head);
-        popup.Title = frame.Title;
+        popup.view.Title = frame.Title;
         var page = content.AddComponent<TweenPosition>();
         (page.From, page.To, page.Duration, page.Method) = (new Vector3(70, 0, 0), Vector3.Zero, 0.2f, TweenMethod.EaseOut);
         page.Enabled = false;
         popup.OpenTweenList = [page];
     }
 
-    public static void BuildUDCenter(SceneObject root) => BuildCenter<UDCenterLevelUpPopup, UDCenterFrameData>(root, "Elevator");
+    public static void BuildUDCenter(SceneObject root) => BuildCenter<UDCenterLevelUpPopup, UDCenterFrameData, UDCenterLevelUpPopupView>(root, "Elevator");
 
-    public static void BuildGDCenter(SceneObject root) => BuildCenter<GDCenterLevelUpPopup, GDCenterFrameData>(root, "Warehouse");
+    public static void BuildGDCenter(SceneObject root) => BuildCenter<GDCenterLevelUpPopup, GDCenterFrameData, GDCenterLevelUpPopupBigUpdateView>(root, "Warehouse");
 
-    private static void BuildCenter<TPopup, TRecord>(SceneObject root, string title)
-        where TPopup : CenterLevelUpPopup<TRecord>, new()
+    private static void BuildCenter<TPopup, TRecord, TView>(SceneObject root, string title)
+        where TPopup : CenterLevelUpPopup<TRecord, TView>, new()
         where TRecord : ManagedUnitData
+        where TView : LevelUpPopupBigUpdateView, new()
     {
         var frame = PopupFrame.Build(root, Width, Height, title);
         var body = Body(frame);
         var content = Child(frame.Panel, "Content", 0, 0);
-        var head = Head<LevelUpPopupBigUpdateView>(content);
+        var head = Head<TView>(content);
         Wire(frame.Attach<TPopup>(), frame, body, content, head);
     }
 

@@ -18,7 +18,7 @@ public sealed class TunnelLevelUpPopup : LevelUpPopup<TunnelSlotData, TunnelLeve
     public const string CursorHolderKey = "TunnelLevelUpPopup.cursorHolder";
 
     /// <summary>The popup's title.</summary>
-    public ZuLabel Title = null!;
+    public TunnelLevelUpPopupView view = new();
 
     /// <summary>Played when the popup pages to another tunnel.</summary>
     public List<UITweener> OpenTweenList = [];
@@ -42,7 +42,7 @@ public sealed class TunnelLevelUpPopup : LevelUpPopup<TunnelSlotData, TunnelLeve
     public void Initialize(TunnelLevelUpPopupInitData data)
     {
         initData = data;
-        Title.Text = string.Format(CultureInfo.InvariantCulture, "Mine Shaft [f0ff00]{0}", data.TunnelSlotData.Tier);
+        view.Title.Text = string.Format(CultureInfo.InvariantCulture, "Mine Shaft [f0ff00]{0}", data.TunnelSlotData.Tier);
         InitializeFrame();
     }
 

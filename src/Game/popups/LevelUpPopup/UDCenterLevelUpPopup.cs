@@ -8,7 +8,7 @@ namespace TorvaneMine.Popups;
 
 /// <summary>The elevator's level-up popup; dragging left leads to the first tunnel, right to the ground center.</summary>
 [PrefabPath(TemplatePath)]
-public sealed class UDCenterLevelUpPopup : CenterLevelUpPopup<UDCenterFrameData>
+public sealed class UDCenterLevelUpPopup : CenterLevelUpPopup<UDCenterFrameData, UDCenterLevelUpPopupView>
 {
     public const string TemplatePath = "Prefab/MineScene/UDCenterLevelUpPopup";
     public const string CursorHolderKey = "UDCenterLevelUpPopup.cursorHolder";

@@ -173,9 +173,12 @@ public sealed class ArrangeManagerSlot : SceneZeltoDynamicSlot<ArrangeManagerSlo
         return null;
     }
 
+    /// <summary>The card's timer text: minutes then seconds, never carried into hours.</summary>
+    public static string TotalSecondsToString(int totalSeconds) => RemainTimeText.MinuteSecond(totalSeconds);
+
     private void Apply(SkillStatus status, int seconds, float progress)
     {
-        view.ApplyRemainTime(RemainTimeText.MinuteSecond(seconds), status);
+        view.ApplyRemainTime(TotalSecondsToString(seconds), status);
         view.ApplySkillStatus(status);
         view.ApplyProgress(status, progress);
     }

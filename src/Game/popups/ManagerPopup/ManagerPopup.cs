@@ -93,7 +93,7 @@ public abstract class ManagerPopup<TData, TUnit, TResult> : ResourceConsumingPop
         arrangedManagerSlot.SetArranged(arrangeManagerSlotData);
         if (UserManager.Inst.IsManageTab)
         {
-            UpdateManagerListBySkillId(HelperClass.GetSkillIdByIndex(tabList.GetDefaultTab(), UnitKind));
+            UpdateManagerListByIndex(tabList.GetDefaultTab());
             return;
         }
         managerGrid.ApplyList(HelperClass.SortManager(arrangeManagerSlotDataList));
@@ -162,8 +162,11 @@ public abstract class ManagerPopup<TData, TUnit, TResult> : ResourceConsumingPop
         {
             scrollView.ResetPosition();
         }
-        UpdateManagerListBySkillId(HelperClass.GetSkillIdByIndex(tab.TabIndex, UnitKind));
+        UpdateManagerListByIndex(tab.TabIndex);
     }
+
+    /// <summary>Refills the list for the skill of a tab, by the tab's index.</summary>
+    public void UpdateManagerListByIndex(int index) => UpdateManagerListBySkillId(HelperClass.GetSkillIdByIndex(index, UnitKind));
 
     /// <summary>A card's assign button, or the assigned card's take-off button.</summary>
     public void OnClickArrange(ArrangeManagerSlot slot, ArrangeManagerSlotData data)

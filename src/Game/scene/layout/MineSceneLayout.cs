@@ -60,7 +60,7 @@ public sealed class MineSceneLayout
     public MineWorkerPool MineWorkerPool { get; private set; } = null!;
 
     /// <summary>The shaft, whose height follows the number of opened tunnels.</summary>
-    public UITexture ElevatorRailWidget { get; private set; } = null!;
+    public UITexture elevatorRailWidget { get; private set; } = null!;
 
     /// <summary>The part of the screen between the HUD's bars.</summary>
     public UIWidget IngameBound { get; private set; } = null!;
@@ -86,8 +86,8 @@ public sealed class MineSceneLayout
     /// <summary>Sets the shaft's height for a number of opened tunnels: one tier's pitch each and the head below ground.</summary>
     public void SetElevatorRail(int tunnelCount)
     {
-        ElevatorRailWidget.Height = (int)(TierPitch * tunnelCount + 280f);
-        ElevatorRailWidget.UVRect = new Vector4(0f, 0f, 1f, ElevatorRailWidget.Height / TierPitch);
+        elevatorRailWidget.Height = (int)(TierPitch * tunnelCount + 280f);
+        elevatorRailWidget.UVRect = new Vector4(0f, 0f, 1f, elevatorRailWidget.Height / TierPitch);
     }
 
     private void BuildColumn()
@@ -144,7 +144,7 @@ public sealed class MineSceneLayout
         var shaft = FigureParts.Child<UITexture>(backdrop, "ElevatorRail", ShaftX, -20f);
         shaft.MainTexture = "Elevator_Shaft";
         (shaft.Width, shaft.Depth, shaft.Pivot) = (ShaftWidth, -22, WidgetPivot.Top);
-        ElevatorRailWidget = shaft;
+        elevatorRailWidget = shaft;
         SetElevatorRail(1);
     }
 

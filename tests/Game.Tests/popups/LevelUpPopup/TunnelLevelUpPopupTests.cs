@@ -203,7 +203,7 @@ public sealed class TunnelLevelUpPopupTests : IDisposable
         var popup = Open();
 
         Assert.Equal(shown, rig.Ui.IsShown(popup, "FirstGetMiddleManager"));
-        Assert.Equal("Mine Shaft [f0ff00]1", popup.Title.Text);
+        Assert.Equal("Mine Shaft [f0ff00]1", popup.view.Title.Text);
     }
 
     [Fact]
@@ -267,7 +267,7 @@ public sealed class TunnelLevelUpPopupTests : IDisposable
 
         rig.Drag(drag);
 
-        Assert.Equal(title, popup.Title.Text);
+        Assert.Equal(title, popup.view.Title.Text);
         Assert.Equal(windDrops + (drag == 51 ? 1 : 0), rig.Played.Count(s => s == "Wind"));
         Assert.Equal(drag == 51 ? ["elevator"] : [], pages);
         rig.Ui.Seconds(0.5);
@@ -305,7 +305,7 @@ public sealed class TunnelLevelUpPopupTests : IDisposable
 
         rig.Drag(-120);
 
-        Assert.Equal("Mine Shaft [f0ff00]2", popup.Title.Text);
+        Assert.Equal("Mine Shaft [f0ff00]2", popup.view.Title.Text);
         Assert.Equal("Upgrade", rig.Ui.Text(popup, "UpgradeLabel"));
         Assert.True(rig.Ui.IsShown(popup, "CostInfo"));
         Assert.True(popup.multiLevelUpFrame.view.LevelUpButton.enabledFlag);

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using DefineStruct;
 using Table;
@@ -152,6 +153,25 @@ public sealed class WorldMapPopupTests : IDisposable
         Assert.True(map.moneyEffect.IsPlaying);
         scope.Ui.Seconds(WorldMapPopup.ResultSeconds);
         Assert.False(scope.Ui.IsShown(map, "ADCollectResult"));
+    }
+
+    [Fact]
+    public void A_group_row_is_370_high_with_no_area_rows_and_670_with_three()
+    {
+        scope.Rules.MakeEarning();
+        Own(2);
+        Own(3);
+        var map = Open();
+        OpenPanel(map);
+
+        var row = map.GroupRows.Single();
+        Assert.Equal(3, row.GetData()!.MineralSlotDataList.Count);
+        Assert.Equal(670, row.wedget!.Height);
+
+        var bare = GenericPrefab.Instantiate<MineralGroupSlot>()!;
+        bare.SetData(new MineralGroupSlotData(row.GetData()!.MineAreaGroupUpdater, []));
+        Assert.Equal(370, bare.wedget!.Height);
+        Assert.Empty(bare.SceneObject.GetComponentsInChildren<MineralSlot>());
     }
 
     [Fact]
