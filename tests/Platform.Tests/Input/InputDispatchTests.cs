@@ -51,14 +51,7 @@ public sealed class InputDispatchTests : IDisposable
     [Fact]
     public void Moving_while_pressed_becomes_a_drag_that_bubbles_to_the_first_taker_and_suppresses_the_click()
     {
-        var list = Button("list", 0, 0);
-        list.GetComponent<Recorder>()!.TakesDrag = true;
-        var slot = Button("slot", 0, 0, depth: 1);
-        slot.Transform.SetParent(list.Transform);
-        host.Input.Press(0, 0);
-        host.Frames(1);
-        host.Input.MoveTo(0, 30);
-        host.Frames(1);
+        DragSlotOverList();
         host.Input.Release();
         host.Frames(1);
 
@@ -104,14 +97,7 @@ public sealed class InputDispatchTests : IDisposable
     [Fact]
     public void The_drag_taker_keeps_every_move_and_one_drag_end_after_the_pressed_object_goes_inactive_and_is_destroyed()
     {
-        var list = Button("list", 0, 0);
-        list.GetComponent<Recorder>()!.TakesDrag = true;
-        var slot = Button("slot", 0, 0, depth: 1);
-        slot.Transform.SetParent(list.Transform);
-        host.Input.Press(0, 0);
-        host.Frames(1);
-        host.Input.MoveTo(0, 30);
-        host.Frames(1);
+        var slot = DragSlotOverList();
         slot.SceneObject.SetActive(false);
         host.Input.MoveTo(0, 40);
         host.Frames(1);
@@ -181,6 +167,20 @@ public sealed class InputDispatchTests : IDisposable
         box.Depth = depth;
         o.AddComponent<Recorder>().Events = events;
         return box;
+    }
+
+    // A slot inside a list that takes drags, pressed and moved far enough for the list to take the drag.
+    private BoxCollider DragSlotOverList()
+    {
+        var list = Button("list", 0, 0);
+        list.GetComponent<Recorder>()!.TakesDrag = true;
+        var slot = Button("slot", 0, 0, depth: 1);
+        slot.Transform.SetParent(list.Transform);
+        host.Input.Press(0, 0);
+        host.Frames(1);
+        host.Input.MoveTo(0, 30);
+        host.Frames(1);
+        return slot;
     }
 
     private void Tap(float x, float y)
