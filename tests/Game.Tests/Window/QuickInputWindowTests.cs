@@ -13,6 +13,8 @@ namespace TorvaneMine.Game.Tests.Window;
 public sealed class QuickInputWindowTests : IDisposable
 {
     private const int SIGTERM = 15;
+    private const int SIGSTOP = 19;
+    private const int SIGCONT = 18;
     private const string OpenButton = "Body/Sealed/PurchaseButton";
     private const string LevelButton = "Body/Active/LevelButton";
     private const string UpgradeButton = "Panel/MultiLevelUpFrame/LevelUpButton";
@@ -33,7 +35,7 @@ public sealed class QuickInputWindowTests : IDisposable
             Assert.Empty(fresh.Rules.Document.UserMineTunnelList);
         }
 
-        var document = Play(input => input.Tap(open.X, open.Y));
+        var document = Play((input, _) => input.Tap(open.X, open.Y));
 
         Assert.Single((JArray)document["UserMineTunnelList"]!);
     }
@@ -43,11 +45,15 @@ public sealed class QuickInputWindowTests : IDisposable
     {
         var (level, upgrade) = FirstShaftWithCash();
 
-        var document = Play(input =>
+        var document = Play((input, game) =>
         {
             input.Tap(level.X, level.Y);
             Thread.Sleep(1500);
+            // Held still meanwhile, the game gets both taps in its next frame, as a slow frame would.
+            game.Signal(SIGSTOP);
             input.Tap(upgrade.X, upgrade.Y, times: 2);
+            Thread.Sleep(200);
+            game.Signal(SIGCONT);
             Thread.Sleep(500);
             input.Escape();
             Thread.Sleep(1500);
@@ -75,7 +81,7 @@ public sealed class QuickInputWindowTests : IDisposable
     }
 
     // Runs the real game on the data folder, plays into its window once it is built, then closes it and reads its save.
-    private JObject Play(Action<XInput> play)
+    private JObject Play(Action<XInput, GameProcess> play)
     {
         var run = new SavedRun(DataDir);
         using var display = new XvfbServer();
@@ -86,7 +92,7 @@ public sealed class QuickInputWindowTests : IDisposable
             // The loading cover fades out first.
             Thread.Sleep(TimeSpan.FromSeconds(2));
             input.FocusGame();
-            play(input);
+            play(input, game);
             game.Signal(SIGTERM);
             var (exitCode, output) = game.WaitForExit(TimeSpan.FromMinutes(1));
             Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");

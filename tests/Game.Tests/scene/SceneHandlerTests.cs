@@ -209,4 +209,40 @@ public sealed class SceneHandlerTests : IDisposable
         Assert.InRange(view.LocalPosition.Y, 600, deepest);
         Assert.True(game.IsShown(GameDriver.Tunnel(5, "Body/Active")));
     }
+
+    [Fact]
+    public void A_drag_begun_on_a_shafts_button_that_carries_the_shaft_out_of_sight_still_lets_the_mine_go()
+    {
+        game.OpenTunnels(5);
+        game.CompleteTutorial(14, 16);
+        game.Restart(TimeSpan.Zero);
+        var view = game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform;
+        float deepest = MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280 + 10;
+        var button = game.TouchPoint(GameDriver.Tunnel(1, "Body/Active/LevelButton"));
+
+        game.Host.Input.Press(button.X, button.Y);
+        game.Frames(1);
+        for (int step = 1; step <= 30; step++)
+        {
+            game.Host.Input.MoveTo(button.X, button.Y + 60 * step);
+            game.Frames(1);
+        }
+        Assert.False(game.IsShown(GameDriver.Tunnel(1, "Body/Active/LevelButton")), "the pressed shaft was not carried out of sight");
+        game.Host.Input.Release();
+        game.Seconds(3);
+        var settled = view.LocalPosition.Y;
+        Assert.InRange(settled, 10, deepest);
+
+        // A small drag back afterwards glides on a little, with no speed left from the first.
+        game.Host.Input.Press(100, -300);
+        game.Frames(1);
+        for (int step = 1; step <= 5; step++)
+        {
+            game.Host.Input.MoveTo(100, -300 - 6 * step);
+            game.Frames(1);
+        }
+        game.Host.Input.Release();
+        game.Seconds(3);
+        Assert.InRange(settled - view.LocalPosition.Y, 20, 200);
+    }
 }

@@ -89,7 +89,7 @@ public sealed class PanelAndScrollTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_whose_row_is_hidden_then_destroyed_mid_drag_still_ends_and_springs_back()
+    public void A_drag_whose_row_is_hidden_then_destroyed_mid_drag_and_let_go_outside_the_window_still_ends_and_springs_back()
     {
         var view = ScrollView(out var rows);
         view.ResetPosition();
@@ -110,6 +110,8 @@ public sealed class PanelAndScrollTests : IDisposable
             }
         }
         var pulled = view.Transform.LocalPosition.Y;
+        // Let go below the window's edge.
+        host.Input.MoveTo(0, -2000);
         host.Input.Release();
         host.Host.StepSeconds(3);
 
