@@ -4,9 +4,10 @@ using TorvaneMine.Platform.Engine;
 namespace TorvaneMine.Platform.Input;
 
 /// <summary>
-/// Turns the frame's pointer state into press, release, click, long press, drag and wheel events for
-/// the topmost pointer target under the pointer, and the back key for the topmost taker. Which target
-/// is topmost is the scene's order to say (<see cref="Scene.Order"/>), so what is drawn on top takes the touch.
+/// Turns the frame's input events, in the order they happened, into press, release, click, long press, drag
+/// and wheel events for the topmost pointer target under the pointer, and the back key for the topmost taker.
+/// Which target is topmost is the scene's order to say (<see cref="Scene.Order"/>), so what is drawn on top
+/// takes the touch. The component that takes a drag keeps it to the release, whatever becomes of the pressed object.
 /// </summary>
 internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
 {
@@ -17,7 +18,7 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
 
     private const string What = "input";
 
-    private bool wasDown;
+    private bool down;
     private SceneObject? pressed;
     private Vector2 pressPosition;
     private Vector2 lastPosition;
@@ -26,7 +27,7 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
     private bool longPressed;
     private Component? dragTaker;
 
-    private enum PointerEvent
+    private enum TargetEvent
     {
         Press,
         Release,
@@ -38,74 +39,107 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
     public void Dispatch(Scene scene, PointerState state, float pixelsPerUnit = 1)
     {
         var now = time.UnscaledTimeSinceStart;
-        if (pressed != null && !pressed.ActiveInHierarchy)
+        var events = state.Events;
+        var count = events.Count;
+        for (var i = 0; i < count; i++)
         {
-            pressed = null;
-        }
-        if (state.LeftDown && !wasDown)
-        {
-            pressed = scene.Order.HitTest(scene, state.Position);
-            pressPosition = state.Position;
-            pressTime = now;
-            dragging = false;
-            longPressed = false;
-            dragTaker = null;
-            Send(pressed, PointerEvent.Press);
-        }
-        else if (state.LeftDown && pressed != null)
-        {
-            if (!dragging && Vector2.Distance(state.Position, pressPosition) > DragThreshold)
+            var e = events[i];
+            if (e.Kind == PointerEventKind.Back)
             {
-                dragging = true;
-                Send(pressed, PointerEvent.DragStart);
+                OfferBack(scene);
+                continue;
             }
-            if (dragging && state.Position != lastPosition)
+            MoveTo(e.Position, pixelsPerUnit);
+            if (e.Kind == PointerEventKind.Press && !down)
             {
-                dragTaker = BubbleDrag(pressed, state.Position - lastPosition) ?? dragTaker;
+                Press(scene, e.Position, now, pixelsPerUnit);
             }
-            else if (!dragging && !longPressed && now - pressTime >= LongPressSeconds)
+            else if (e.Kind == PointerEventKind.Release && down)
             {
-                longPressed = true;
-                Send(pressed, PointerEvent.LongPress);
+                Release(scene, e.Position, pixelsPerUnit);
             }
         }
-        else if (!state.LeftDown && wasDown && pressed != null)
+        MoveTo(state.Position, pixelsPerUnit);
+        if (down && !dragging && !longPressed && now - pressTime >= LongPressSeconds && pressed is { ActiveInHierarchy: true })
         {
-            var target = pressed;
-            pressed = null;
-            Send(target, PointerEvent.Release);
-            if (dragTaker is { IsLive: true } taker)
-            {
-                try
-                {
-                    ((IDragHandler)taker).OnDragEnd();
-                }
-                catch (Exception e)
-                {
-                    taker.LogFailure(What, e);
-                }
-            }
-            dragTaker = null;
-            if (!dragging && !longPressed && scene.Order.HitTest(scene, state.Position) == target)
-            {
-                Send(target, PointerEvent.Click);
-            }
+            longPressed = true;
+            Send(pressed, TargetEvent.LongPress);
         }
-        pointer.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
-        wasDown = state.LeftDown;
-        lastPosition = state.Position;
-
         if (state.Wheel != 0)
         {
             BubbleScroll(scene.Order.HitTest(scene, state.Position), state.Wheel);
         }
-        if (state.BackPressed)
+    }
+
+    private void Press(Scene scene, Vector2 position, double now, float pixelsPerUnit)
+    {
+        down = true;
+        pressed = scene.Order.HitTest(scene, position);
+        pressPosition = position;
+        pressTime = now;
+        dragging = false;
+        longPressed = false;
+        dragTaker = null;
+        pointer.Record(true, position, pressPosition, pixelsPerUnit);
+        Send(pressed, TargetEvent.Press);
+    }
+
+    private void MoveTo(Vector2 position, float pixelsPerUnit)
+    {
+        if (!down || position == lastPosition)
         {
-            OfferBack(scene);
+            lastPosition = position;
+            return;
+        }
+        var delta = position - lastPosition;
+        lastPosition = position;
+        pointer.Record(true, position, pressPosition, pixelsPerUnit);
+        if (!dragging && Vector2.Distance(position, pressPosition) > DragThreshold)
+        {
+            dragging = true;
+            Send(pressed, TargetEvent.DragStart);
+        }
+        if (!dragging)
+        {
+            return;
+        }
+        if (dragTaker == null)
+        {
+            dragTaker = BubbleDrag(pressed, delta);
+        }
+        else if (dragTaker.IsLive)
+        {
+            Ask(dragTaker, (IDragHandler)dragTaker, delta, static (h, d) => h.OnDrag(d));
         }
     }
 
-    private static void Send(SceneObject? target, PointerEvent e)
+    private void Release(Scene scene, Vector2 position, float pixelsPerUnit)
+    {
+        down = false;
+        pointer.Record(false, position, pressPosition, pixelsPerUnit);
+        var target = pressed;
+        pressed = null;
+        Send(target, TargetEvent.Release);
+        // Even when it went inactive meanwhile, so it is never left mid-drag.
+        if (dragTaker is { IsDestroyed: false } taker)
+        {
+            try
+            {
+                ((IDragHandler)taker).OnDragEnd();
+            }
+            catch (Exception e)
+            {
+                taker.LogFailure(What, e);
+            }
+        }
+        dragTaker = null;
+        if (target != null && !dragging && !longPressed && scene.Order.HitTest(scene, position) == target)
+        {
+            Send(target, TargetEvent.Click);
+        }
+    }
+
+    private static void Send(SceneObject? target, TargetEvent e)
     {
         if (target == null)
         {
@@ -124,16 +158,16 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
             {
                 switch (e)
                 {
-                    case PointerEvent.Press:
+                    case TargetEvent.Press:
                         handler.OnPress(true);
                         break;
-                    case PointerEvent.Release:
+                    case TargetEvent.Release:
                         handler.OnPress(false);
                         break;
-                    case PointerEvent.Click:
+                    case TargetEvent.Click:
                         handler.OnClick();
                         break;
-                    case PointerEvent.LongPress:
+                    case TargetEvent.LongPress:
                         handler.OnLongPress();
                         break;
                     default:

@@ -35,7 +35,7 @@ internal sealed class XInput : IDisposable
     /// <summary>Whether the X and XTEST client libraries can be loaded here.</summary>
     public static bool Available => NativeLibrary.TryLoad(X11, out var x11) && Release(x11) && NativeLibrary.TryLoad(XTest, out var xtest) && Release(xtest);
 
-    /// <summary>Plays a gesture in real time, as a hand would: a click is a press held for two frames or so.</summary>
+    /// <summary>Plays a gesture in real time, as a hand would: a click is a press held for two frames or so, a tap none.</summary>
     public void Play(InputEvent e)
     {
         switch (e.Kind)
@@ -45,6 +45,9 @@ internal sealed class XInput : IDisposable
                 Button(true);
                 Thread.Sleep(40);
                 Button(false);
+                break;
+            case InputEventKind.Tap:
+                Tap(e.X, e.Y);
                 break;
             case InputEventKind.LongPress:
                 MoveTo(e.X, e.Y);
@@ -81,6 +84,20 @@ internal sealed class XInput : IDisposable
     {
         XTestFakeMotionEvent(display, -1, (int)MathF.Round(270 + canvasX * 0.75f), (int)MathF.Round(480 - canvasY * 0.75f), 0);
         XFlush(display);
+    }
+
+    /// <summary>Presses and releases at once, <paramref name="times"/> over, as a touchpad's taps or <c>xdotool click</c> send them.</summary>
+    public void Tap(float canvasX, float canvasY, int times = 1)
+    {
+        MoveTo(canvasX, canvasY);
+        Fake(() =>
+        {
+            for (var i = 0; i < times; i++)
+            {
+                XTestFakeButtonEvent(display, 1, true, 0);
+                XTestFakeButtonEvent(display, 1, false, 0);
+            }
+        });
     }
 
     public void Button(bool down) => Fake(() => XTestFakeButtonEvent(display, 1, down, 0));

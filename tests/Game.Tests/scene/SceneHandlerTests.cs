@@ -180,21 +180,9 @@ public sealed class SceneHandlerTests : IDisposable
     [Fact]
     public void A_drag_on_the_rock_scrolls_the_mine_as_far_as_the_opened_tunnels_reach_and_the_arrows_jump_to_the_ends()
     {
-        game.OpenTunnels(5);
-        game.CompleteTutorial(14, 16);
-        game.Restart(TimeSpan.Zero);
-        var view = game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform;
-        // The view may go down until the bound's foot, 220 (5 - 1) + 1512 below its head, meets the screen's.
-        float deepest = MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280 + 10;
+        var (view, deepest) = FiveShaftMine();
 
-        game.Host.Input.Press(100, -300);
-        game.Frames(1);
-        for (int step = 1; step <= 10; step++)
-        {
-            game.Host.Input.MoveTo(100, -300 + 40 * step);
-            game.Frames(1);
-        }
-        game.Host.Input.Release();
+        DragUp(100, -300, 40, 10);
         game.Seconds(1);
         Assert.InRange(view.LocalPosition.Y, 300, deepest);
         game.Host.Input.Scroll(-20);
@@ -208,5 +196,50 @@ public sealed class SceneHandlerTests : IDisposable
         game.Seconds(2);
         Assert.InRange(view.LocalPosition.Y, 600, deepest);
         Assert.True(game.IsShown(GameDriver.Tunnel(5, "Body/Active")));
+    }
+
+    [Fact]
+    public void A_drag_begun_on_a_shafts_button_that_carries_the_shaft_out_of_sight_still_lets_the_mine_go()
+    {
+        var (view, deepest) = FiveShaftMine();
+        var button = game.TouchPoint(GameDriver.Tunnel(1, "Body/Active/LevelButton"));
+
+        DragUp(button.X, button.Y, 60, 30, release: false);
+        Assert.False(game.IsShown(GameDriver.Tunnel(1, "Body/Active/LevelButton")), "the pressed shaft was not carried out of sight");
+        game.Host.Input.Release();
+        game.Seconds(3);
+        var settled = view.LocalPosition.Y;
+        Assert.InRange(settled, 10, deepest);
+
+        // A small drag back afterwards glides on a little, with no speed left from the first.
+        DragUp(100, -300, -6, 5);
+        game.Seconds(3);
+        Assert.InRange(settled - view.LocalPosition.Y, 20, 200);
+    }
+
+    // Five shafts open and the mine's guides done: the mine's scroll view, and how deep it may go.
+    private (Platform.Engine.Transform View, float Deepest) FiveShaftMine()
+    {
+        game.OpenTunnels(5);
+        game.CompleteTutorial(14, 16);
+        game.Restart(TimeSpan.Zero);
+        // The view may go down until the bound's foot, 220 (5 - 1) + 1512 below its head, meets the screen's.
+        return (game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform, MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280 + 10);
+    }
+
+    // A press moved up by a step each frame for some frames, then (unless told) let go.
+    private void DragUp(float x, float y, float step, int steps, bool release = true)
+    {
+        game.Host.Input.Press(x, y);
+        game.Frames(1);
+        for (int i = 1; i <= steps; i++)
+        {
+            game.Host.Input.MoveTo(x, y + step * i);
+            game.Frames(1);
+        }
+        if (release)
+        {
+            game.Host.Input.Release();
+        }
     }
 }

@@ -7,6 +7,9 @@ namespace TorvaneMine.Game.Tests.Whole;
 public enum InputEventKind
 {
     Click,
+
+    /// <summary>A click whose press and release come at once, as a touchpad's tap gives them.</summary>
+    Tap,
     Drag,
     LongPress,
     Wheel,
@@ -16,13 +19,14 @@ public enum InputEventKind
 /// <summary>One player gesture at canvas positions; <see cref="Amount"/> is the hold in seconds or the wheel's turn.</summary>
 public sealed record InputEvent(InputEventKind Kind, float X, float Y, float ToX, float ToY, float Amount)
 {
-    /// <summary>A random gesture: mostly clicks, then drags, long presses, wheel turns and Escape.</summary>
+    /// <summary>A random gesture: mostly clicks (held or tapped), then drags, long presses, wheel turns and Escape.</summary>
     /// <param name="position">Where a gesture starts, and may end.</param>
     public static InputEvent Draw(Random random, Func<Vector2> position)
     {
         var kind = random.Next(100) switch
         {
-            < 55 => InputEventKind.Click,
+            < 30 => InputEventKind.Click,
+            < 55 => InputEventKind.Tap,
             < 70 => InputEventKind.Drag,
             < 82 => InputEventKind.LongPress,
             < 92 => InputEventKind.Wheel,
@@ -47,6 +51,7 @@ public sealed record InputEvent(InputEventKind Kind, float X, float Y, float ToX
     public override string ToString() => Kind switch
     {
         InputEventKind.Click => Invariant($"click ({X:0}, {Y:0})"),
+        InputEventKind.Tap => Invariant($"tap ({X:0}, {Y:0})"),
         InputEventKind.Drag => Invariant($"drag ({X:0}, {Y:0}) to ({ToX:0}, {ToY:0})"),
         InputEventKind.LongPress => Invariant($"long press ({X:0}, {Y:0}) for {Amount:0.0}s"),
         InputEventKind.Wheel => Invariant($"wheel {Amount:+0;-0} at ({X:0}, {Y:0})"),

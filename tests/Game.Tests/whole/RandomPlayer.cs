@@ -5,7 +5,7 @@ using TorvaneMine.Platform.Input;
 namespace TorvaneMine.Game.Tests.Whole;
 
 /// <summary>
-/// Plays random gestures on a running game from a seed: clicks, drags, long presses, wheel turns and
+/// Plays random gestures on a running game from a seed: clicks held a frame and taps within one, drags, long presses, wheel turns and
 /// Escape, half of them at the centre of something that takes touches (so buttons do get pressed), the
 /// rest anywhere on the canvas. The game clock runs <see cref="ClockRate"/> times as fast as the frames,
 /// so timers, skills and boosts run out within a run. It keeps the last gestures for a failure's report.
@@ -45,6 +45,9 @@ public sealed class RandomPlayer(GameDriver game, int seed)
                 input.Press(e.X, e.Y);
                 Frames(1);
                 input.Release();
+                break;
+            case InputEventKind.Tap:
+                input.Click(e.X, e.Y);
                 break;
             case InputEventKind.LongPress:
                 input.Press(e.X, e.Y);

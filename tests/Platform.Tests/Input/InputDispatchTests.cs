@@ -51,18 +51,64 @@ public sealed class InputDispatchTests : IDisposable
     [Fact]
     public void Moving_while_pressed_becomes_a_drag_that_bubbles_to_the_first_taker_and_suppresses_the_click()
     {
-        var list = Button("list", 0, 0);
-        list.GetComponent<Recorder>()!.TakesDrag = true;
-        var slot = Button("slot", 0, 0, depth: 1);
-        slot.Transform.SetParent(list.Transform);
-        host.Input.Press(0, 0);
-        host.Frames(1);
-        host.Input.MoveTo(0, 30);
-        host.Frames(1);
+        DragSlotOverList();
         host.Input.Release();
         host.Frames(1);
 
-        Assert.Equal(["slot.Press(True)", "slot.Drag(0,30) passed", "list.Drag(0,30)", "slot.Press(False)"], events);
+        Assert.Equal(["slot.Press(True)", "slot.Drag(0,30) passed", "list.Drag(0,30)", "slot.Press(False)", "list.DragEnd"], events);
+    }
+
+    [Fact]
+    public void Clicks_whose_press_and_release_fall_in_one_frame_each_count_where_they_happened()
+    {
+        Button("left", -100, 0);
+        Button("right", 100, 0);
+        host.Input.Click(-100, 0);
+        host.Frames(1);
+        Assert.Equal(["left.Press(True)", "left.Press(False)", "left.Click"], events);
+
+        // Release of a press held from the frame before, then a whole second click: two clicks in one frame.
+        events.Clear();
+        host.Input.Press(100, 0);
+        host.Frames(1);
+        host.Input.Release();
+        host.Input.Click(100, 0);
+        host.Input.Click(-100, 0);
+        host.Input.Back();
+        host.Frames(1);
+        Assert.Equal(
+            ["right.Press(True)", "right.Press(False)", "right.Click", "right.Press(True)", "right.Press(False)", "right.Click",
+                "left.Press(True)", "left.Press(False)", "left.Click"],
+            events);
+    }
+
+    [Fact]
+    public void A_press_moved_and_released_within_one_frame_is_a_drag_not_a_click()
+    {
+        var list = Button("list", 0, 0);
+        list.GetComponent<Recorder>()!.TakesDrag = true;
+        host.Input.Press(0, 0);
+        host.Input.MoveTo(0, 40);
+        host.Input.Release();
+        host.Frames(1);
+        Assert.Equal(["list.Press(True)", "list.Drag(0,40)", "list.Press(False)", "list.DragEnd"], events);
+    }
+
+    [Fact]
+    public void The_drag_taker_keeps_every_move_and_one_drag_end_after_the_pressed_object_goes_inactive_and_is_destroyed()
+    {
+        var slot = DragSlotOverList();
+        slot.SceneObject.SetActive(false);
+        host.Input.MoveTo(0, 40);
+        host.Frames(1);
+        slot.SceneObject.Destroy();
+        host.Frames(1);
+        host.Input.MoveTo(0, 50);
+        host.Frames(1);
+        host.Input.Release();
+        host.Frames(3);
+
+        Assert.Equal(["slot.Press(True)", "slot.Drag(0,30) passed", "list.Drag(0,30)", "list.Drag(0,10)", "list.Drag(0,10)", "list.DragEnd"], events);
     }
 
     [Fact]
@@ -93,7 +139,7 @@ public sealed class InputDispatchTests : IDisposable
         host.Input.Back();
         host.Frames(1);
 
-        Assert.Equal(["row.Scroll(-1) passed", "view.Scroll(-1)", "popup.Back"], events);
+        Assert.Equal(["popup.Back", "row.Scroll(-1) passed", "view.Scroll(-1)"], events);
     }
 
     [Theory]
@@ -121,6 +167,20 @@ public sealed class InputDispatchTests : IDisposable
         box.Depth = depth;
         o.AddComponent<Recorder>().Events = events;
         return box;
+    }
+
+    // A slot inside a list that takes drags, pressed and moved far enough for the list to take the drag.
+    private BoxCollider DragSlotOverList()
+    {
+        var list = Button("list", 0, 0);
+        list.GetComponent<Recorder>()!.TakesDrag = true;
+        var slot = Button("slot", 0, 0, depth: 1);
+        slot.Transform.SetParent(list.Transform);
+        host.Input.Press(0, 0);
+        host.Frames(1);
+        host.Input.MoveTo(0, 30);
+        host.Frames(1);
+        return slot;
     }
 
     private void Tap(float x, float y)
@@ -152,6 +212,8 @@ public sealed class InputDispatchTests : IDisposable
             Events.Add($"{Name}.Drag({delta.X},{delta.Y}){(TakesDrag ? "" : " passed")}");
             return TakesDrag;
         }
+
+        public void OnDragEnd() => Events.Add($"{Name}.DragEnd");
 
         public bool OnScroll(float delta)
         {

@@ -89,6 +89,37 @@ public sealed class PanelAndScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_whose_row_is_hidden_then_destroyed_mid_drag_and_let_go_outside_the_window_still_ends_and_springs_back()
+    {
+        var view = ScrollView(out var rows);
+        view.ResetPosition();
+        var start = view.Transform.LocalPosition.Y;
+        host.Input.Press(0, -30);
+        host.Frames(1);
+        for (var i = 1; i <= 6; i++)
+        {
+            host.Input.MoveTo(0, -30 - 60 * i);
+            host.Frames(1);
+            if (i == 2)
+            {
+                rows[1].SceneObject.SetActive(false);
+            }
+            if (i == 4)
+            {
+                rows[1].SceneObject.Destroy();
+            }
+        }
+        var pulled = view.Transform.LocalPosition.Y;
+        // Let go below the window's edge.
+        host.Input.MoveTo(0, -2000);
+        host.Input.Release();
+        host.Host.StepSeconds(3);
+
+        Assert.True(pulled < start - 100, $"pulled to {pulled} from {start}");
+        Assert.Equal(start, view.Transform.LocalPosition.Y, 2);
+    }
+
+    [Fact]
     public void The_wheel_scrolls_within_bounds_and_a_switched_off_view_takes_neither_wheel_nor_drag()
     {
         var view = ScrollView(out _);
