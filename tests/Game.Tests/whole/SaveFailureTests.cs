@@ -1,0 +1,83 @@
+using Foundation;
+using TorvaneMine.Game.Tests.MineScene;
+using TorvaneMine.MineScene;
+using TorvaneMine.Platform.Storage;
+using TorvaneMine.Player;
+using TorvaneMine.Popups;
+
+namespace TorvaneMine.Game.Tests.Whole;
+
+/// <summary>A disk that fills up during play: the player is told, the game keeps trying, and nothing is lost once there is room.</summary>
+[Collection("Global state")]
+public sealed class SaveFailureTests : IDisposable
+{
+    private const string FullDiskNotice = "The game could not be saved: the disk is full.";
+
+    private readonly GameDriver game = new();
+    private readonly FullDiskStore disk;
+
+    public SaveFailureTests()
+    {
+        disk = new FullDiskStore(Settings.Store);
+        Settings.Store = disk;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_failed_autosave_is_told_on_screen_and_the_next_minute_saves_what_it_missed()
+    {
+        game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
+        var before = Stored();
+        disk.Full = true;
+
+        game.Seconds(MineAreaScene.AutoSaveSeconds + 1);
+
+        Assert.Equal(FullDiskNotice, ToastPopup.instance?.EnoughText?.Text);
+        Assert.True(game.Rules.LastSaveFailed);
+        Assert.Contains(game.Problems, line => line.StartsWith("Error: The game could not be saved", StringComparison.Ordinal));
+        disk.Full = false;
+        Assert.Equal(before, OnDisk());
+
+        game.Seconds(MineAreaScene.AutoSaveSeconds + 1);
+
+        Assert.False(game.Rules.LastSaveFailed);
+        Assert.NotEqual(before, OnDisk());
+        var tunnels = game.Rules.Document.UserMineTunnelList.Count;
+        game.Restart(TimeSpan.Zero);
+        Assert.Equal(tunnels, game.Rules.Document.UserMineTunnelList.Count);
+    }
+
+    [Fact]
+    public void A_failed_save_at_the_pause_is_tried_again_at_quit()
+    {
+        game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
+        var tunnels = game.Rules.Document.UserMineTunnelList.Count;
+        disk.Full = true;
+        game.Host.Host.AppState.RunInBackground = true;
+        game.Host.Window.IsFocused = false;
+        game.Frames(1);
+        Assert.True(game.Rules.LastSaveFailed);
+        Assert.Equal(FullDiskNotice, ToastPopup.instance?.EnoughText?.Text);
+
+        disk.Full = false;
+        game.Quit();
+
+        Assert.False(UserManager.Inst.LastSaveFailed);
+        game.Start();
+        Assert.Equal(tunnels, game.Rules.Document.UserMineTunnelList.Count);
+    }
+
+    private static string Stored() => new PlayerPrefsWrapString(UserBinary.SaveKey).Get("");
+
+    // The current save as the file holds it, whatever is queued in memory.
+    private string OnDisk()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(game.DataDir, GameStorage.SettingsFileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT text_value FROM settings WHERE key LIKE '%' || $key;";
+        command.Parameters.AddWithValue("$key", UserBinary.SaveKey);
+        return command.ExecuteScalar() as string ?? "";
+    }
+}
