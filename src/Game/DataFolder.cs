@@ -10,8 +10,10 @@ public static class DataFolder
     /// <summary>The file in the data folder whose lock says a copy of the game runs on it.</summary>
     public const string LockFileName = "game.lock";
 
-    // ERROR_SHARING_VIOLATION: what .NET reports for a file locked by another handle, on every system.
+    // What .NET reports for a lock held by another handle: ERROR_SHARING_VIOLATION on Windows, flock's
+    // EWOULDBLOCK elsewhere (11 on Linux, 35 on macOS).
     private const int SharingViolation = unchecked((int)0x80070020);
+    private static readonly int WouldBlock = OperatingSystem.IsMacOS() ? 35 : 11;
 
     private const string Choose = "choose a folder with --data-dir DIR or " + EnvironmentVariable;
 
@@ -38,7 +40,7 @@ public static class DataFolder
             // FileShare.None is an exclusive flock on Unix and a sharing lock on Windows.
             return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (e.HResult == SharingViolation || e.HResult == WouldBlock)
         {
             throw new DataFolderException($"The data folder {dataFolder} is in use by another copy of the game; close that one first, or {Choose}.", e);
         }

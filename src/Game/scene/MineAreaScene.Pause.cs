@@ -13,7 +13,7 @@ public partial class MineAreaScene
 {
     public const string UpdateGuideMessage = "A new version is released.\nPlease update the app.";
     public const string StorePageFailedMessage = "The store page could not be opened.";
-    public const string SaveFailedFormat = "The game could not be saved: {0}.";
+    public const string SaveFailedFormat = "The game could not be saved:\n{0}.";
 
     /// <summary>The app's page in the store: its details page for the package id.</summary>
     public static readonly Uri StorePage = new("https://play.google.com/store/apps/details?id=" + Program.BundleIdentifier);

@@ -9,11 +9,11 @@ public sealed class SettingsStoreException(string message, Exception? inner = nu
         // SQLITE_FULL
         13 => "the disk is full",
         // SQLITE_READONLY, SQLITE_PERM, SQLITE_CANTOPEN
-        8 or 3 or 14 => "the settings file cannot be written",
+        8 or 3 or 14 => "the save file cannot be written",
         // SQLITE_IOERR
         10 => "the disk could not be written",
         // SQLITE_BUSY, SQLITE_LOCKED
-        5 or 6 => "another program holds the settings file",
-        _ => "the settings file could not be written",
+        5 or 6 => "another program holds the file",
+        _ => "the save file could not be written",
     };
 }

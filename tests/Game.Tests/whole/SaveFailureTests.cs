@@ -11,7 +11,7 @@ namespace TorvaneMine.Game.Tests.Whole;
 [Collection("Global state")]
 public sealed class SaveFailureTests : IDisposable
 {
-    private const string FullDiskNotice = "The game could not be saved: the disk is full.";
+    private const string FullDiskNotice = "The game could not be saved:\nthe disk is full.";
 
     private readonly GameDriver game = new();
     private readonly FullDiskStore disk;

@@ -205,7 +205,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(DbPath));
 
         Assert.Contains(DbPath, error.Message);
-        Assert.Equal("the settings file cannot be written", error.Reason);
+        Assert.Equal("the save file cannot be written", error.Reason);
     }
 
     [Fact]
