@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
@@ -29,14 +28,7 @@ public sealed class GameStorageTests : IDisposable
 
     private string StorePath => Path.Combine(folder, GameStorage.SettingsFileName);
 
-    private object? Sql(string statement)
-    {
-        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = statement;
-        return command.ExecuteScalar();
-    }
+    private object? Sql(string statement) => StoredGame.Sql(folder, statement);
 
     [Fact]
     public void A_changed_key_check_is_written_anew_when_the_key_still_decrypts_the_saves()

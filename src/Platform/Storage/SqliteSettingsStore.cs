@@ -62,15 +62,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Pooling = false,
         };
         var connection = new SqliteConnection(builder.ToString());
-        SqliteSettingsStore? store = null;
         try
         {
             connection.Open();
             CheckIntegrity(connection);
             var hasTable = CheckSchema(connection);
-            store = new SqliteSettingsStore(fullPath, connection, hasTable ? Load(connection, fullPath, warn ?? Log.Warning) : new(StringComparer.Ordinal));
+            var store = new SqliteSettingsStore(fullPath, connection, hasTable ? Load(connection, fullPath, warn ?? Log.Warning) : new(StringComparer.Ordinal));
             accept?.Invoke(store);
-            Prepare(connection);
+            Prepare(connection, fullPath);
             return store;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
@@ -180,7 +179,15 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         pending.Clear();
         clearAllPending = false;
-        Checkpoint(connection, filePath);
+        try
+        {
+            Checkpoint(connection, filePath);
+        }
+        catch (SqliteException e)
+        {
+            // The save is already durable in the log.
+            Log.Warning($"The settings file '{filePath}' is saved, but its write-ahead log could not be moved into it yet: {e.Message}");
+        }
     }
 
     /// <summary>Closes the file. Changes not saved are dropped, as after a crash.</summary>
@@ -206,7 +213,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     // The first writes to the file: WAL, the table, and one committed write that proves the file can
     // be written (a read-only file or a full disk stops the start, not the first save).
-    private static void Prepare(SqliteConnection connection)
+    private static void Prepare(SqliteConnection connection, string filePath)
     {
         Execute(connection, "PRAGMA journal_mode=WAL;");
         Execute(connection, "PRAGMA synchronous=FULL;");
@@ -224,31 +231,19 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Execute(connection, $"PRAGMA user_version = {userVersion};");
             transaction.Commit();
         }
-        CheckpointOrThrow(connection);
+        Checkpoint(connection, filePath);
     }
 
     // Moves the write-ahead log into the file itself, so that a copy of the file alone holds the last
-    // save. The save is already durable in the log; a checkpoint that fails only delays that.
+    // save. A reader of another program can hold part of the log back; that only delays the move.
     private static void Checkpoint(SqliteConnection connection, string filePath)
-    {
-        try
-        {
-            CheckpointOrThrow(connection);
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
-        {
-            Log.Warning($"The settings file '{filePath}' is saved, but its write-ahead log could not be moved into it yet: {e.Message}");
-        }
-    }
-
-    private static void CheckpointOrThrow(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
         using var reader = command.ExecuteReader();
         if (reader.Read() && reader.GetInt64(0) != 0)
         {
-            throw new InvalidDataException("another program holds the file open.");
+            Log.Warning($"Another program holds the settings file '{filePath}' open; its write-ahead log is moved into it at a later save.");
         }
     }
 

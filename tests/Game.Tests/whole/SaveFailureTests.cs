@@ -71,13 +71,6 @@ public sealed class SaveFailureTests : IDisposable
     private static string Stored() => new PlayerPrefsWrapString(UserBinary.SaveKey).Get("");
 
     // The current save as the file holds it, whatever is queued in memory.
-    private string OnDisk()
-    {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(game.DataDir, GameStorage.SettingsFileName)};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT text_value FROM settings WHERE key LIKE '%' || $key;";
-        command.Parameters.AddWithValue("$key", UserBinary.SaveKey);
-        return command.ExecuteScalar() as string ?? "";
-    }
+    private string OnDisk() =>
+        StoredGame.Sql(game.DataDir, $"SELECT text_value FROM settings WHERE key LIKE '%{UserBinary.SaveKey}';") as string ?? "";
 }
