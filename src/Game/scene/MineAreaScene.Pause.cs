@@ -54,7 +54,17 @@ public partial class MineAreaScene
     {
         LoadingObject.SetActive(true);
         initialized = false;
-        UserManager.Inst.SwitchCurrnetMineAreaId(mineAreaId);
+        try
+        {
+            UserManager.Inst.SwitchCurrnetMineAreaId(mineAreaId);
+        }
+        catch (Exception e)
+        {
+            // No save, no switch: play goes on in this area.
+            LoadingObject.SetActive(false);
+            initialized = true;
+            ReportSaveFailure(e);
+        }
     }
 
     public void OnInvalidVersion()
@@ -109,8 +119,13 @@ public partial class MineAreaScene
         }
         catch (Exception e)
         {
-            Log.Error("The game could not be saved", e);
-            ToastPopup.Create(string.Format(CultureInfo.InvariantCulture, SaveFailedFormat, e is SettingsStoreException store ? store.Reason : "an error (see the log)"));
+            ReportSaveFailure(e);
         }
+    }
+
+    private static void ReportSaveFailure(Exception e)
+    {
+        Log.Error("The game could not be saved", e);
+        ToastPopup.Create(string.Format(CultureInfo.InvariantCulture, SaveFailedFormat, e is SettingsStoreException store ? store.Reason : "an error (see the log)"));
     }
 }

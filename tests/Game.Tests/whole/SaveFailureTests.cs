@@ -68,6 +68,25 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal(tunnels, game.Rules.Document.UserMineTunnelList.Count);
     }
 
+    [Fact]
+    public void An_area_switch_that_cannot_save_keeps_the_player_in_play_where_they_were()
+    {
+        game.SetHeld(Table.TableManager.Inst.GetMineArea(2)!.ResourceId, Table.TableManager.Inst.GetPrestige(2, 0)!.Cost);
+        game.Rules.UnlockUserMineArea(2);
+        disk.Full = true;
+
+        game.Scene.SwitchMineArea(2);
+        game.Frames(5);
+
+        Assert.Equal(FullDiskNotice, ToastPopup.instance?.EnoughText?.Text);
+        Assert.Equal(1, game.Rules.GetLastMineAreaId());
+        Assert.True(game.Scene.Loaded);
+
+        disk.Full = false;
+        game.Scene.SwitchMineArea(2);
+        game.WaitFor(() => game.Scene.Loaded && game.Rules.GetLastMineAreaId() == 2, "the second area");
+    }
+
     private static string Stored() => new PlayerPrefsWrapString(UserBinary.SaveKey).Get("");
 
     // The current save as the file holds it, whatever is queued in memory.
