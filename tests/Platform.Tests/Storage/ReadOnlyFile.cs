@@ -13,6 +13,10 @@ public sealed class ReadOnlyFile : IDisposable
 
     public ReadOnlyFile(string path)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            throw new PlatformNotSupportedException("Read-only files are made on Unix only");
+        }
         this.path = path;
         immutable = Environment.UserName == "root";
         if (immutable)
@@ -34,7 +38,7 @@ public sealed class ReadOnlyFile : IDisposable
         {
             Chattr("-i");
         }
-        else
+        else if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
