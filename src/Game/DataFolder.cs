@@ -7,10 +7,48 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "TORVANE_DATA_DIR";
 
+    /// <summary>The file in the data folder whose lock says a copy of the game runs on it.</summary>
+    public const string LockFileName = "game.lock";
+
+    // What .NET reports for a lock held by another handle: ERROR_SHARING_VIOLATION on Windows, flock's
+    // EWOULDBLOCK elsewhere (11 on Linux, 35 on macOS).
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private static readonly int WouldBlock = OperatingSystem.IsMacOS() ? 35 : 11;
+
     private const string Choose = "choose a folder with --data-dir DIR or " + EnvironmentVariable;
 
     /// <exception cref="DataFolderException">The platform's place depends on a variable that is not set.</exception>
     public static string Resolve(string? option) => Resolve(option, Environment.GetEnvironmentVariable, CurrentPlatform());
+
+    /// <summary>
+    /// Makes the data folder when missing and takes it for this run: a second copy of the game on the same
+    /// folder is refused until this one ends. The lock is the system's, so it goes with the process, even
+    /// one that crashed; the lock file itself stays.
+    /// </summary>
+    /// <exception cref="DataFolderException">Another copy holds the folder, or it cannot be made or locked.</exception>
+    public static FileStream Lock(string dataFolder)
+    {
+        var lockFile = Path.Combine(dataFolder, LockFileName);
+        ThrowIfFile(dataFolder, "The data folder");
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            if (Directory.Exists(lockFile) || new FileInfo(lockFile).LinkTarget != null)
+            {
+                throw new DataFolderException($"The lock file {lockFile} is not a plain file; move it away or {Choose}.");
+            }
+            // FileShare.None is an exclusive flock on Unix and a sharing lock on Windows.
+            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (e.HResult == SharingViolation || e.HResult == WouldBlock)
+        {
+            throw new DataFolderException($"The data folder {dataFolder} is in use by another copy of the game; close that one first, or {Choose}.", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"Cannot use the data folder {dataFolder}: {e.Message}", e);
+        }
+    }
 
     /// <summary>
     /// Makes the data folder and its logs folder when missing and opens the game log for appending.
@@ -20,13 +58,8 @@ public static class DataFolder
     {
         var logs = Path.Combine(dataFolder, "logs");
         var logFile = Path.Combine(logs, "game.log");
-        foreach (var (path, what) in new[] { (dataFolder, "The data folder"), (logs, "The log folder") })
-        {
-            if (File.Exists(path))
-            {
-                throw new DataFolderException($"{what} {path} is a file, not a folder; move the file away or {Choose}.");
-            }
-        }
+        ThrowIfFile(dataFolder, "The data folder");
+        ThrowIfFile(logs, "The log folder");
         if (Directory.Exists(logFile))
         {
             throw new DataFolderException($"The game log {logFile} is a folder, not a file; move it away or {Choose}.");
@@ -66,6 +99,14 @@ public static class DataFolder
         var xdg = environment("XDG_DATA_HOME");
         var dataHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(Home(environment, "HOME"), ".local", "share");
         return Path.Combine(dataHome, "torvane-mine");
+    }
+
+    private static void ThrowIfFile(string path, string what)
+    {
+        if (File.Exists(path))
+        {
+            throw new DataFolderException($"{what} {path} is a file, not a folder; move the file away or {Choose}.");
+        }
     }
 
     // Without a home the data folder would land relative to wherever the game was started.

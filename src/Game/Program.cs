@@ -45,17 +45,22 @@ public static class Program
         }
 
         string dataDir;
+        FileStream? folderLock = null;
         StreamWriter logFile;
         try
         {
             dataDir = DataFolder.Resolve(options.DataDir);
+            // Taken before anything in the folder is read or written, and held to the end of the run.
+            folderLock = DataFolder.Lock(dataDir);
             logFile = DataFolder.OpenLog(dataDir);
         }
         catch (DataFolderException e)
         {
+            folderLock?.Dispose();
             Console.Error.WriteLine($"error: {e.Message}");
             return 1;
         }
+        using (folderLock)
         using (logFile)
         {
             Log.Sink = (level, message) =>
@@ -131,6 +136,11 @@ public static class Program
             }
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
+            if (UserManager.Inst.LastSaveFailed)
+            {
+                Log.Error("The last save of the game failed; the progress since the save before it is lost");
+                return 1;
+            }
             Log.Info("Settings saved; quitting");
             return window.ScreenshotFailed ? 1 : 0;
         }

@@ -63,4 +63,51 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains($"{what} {blocker} is a file", error.Message);
         Assert.Equal("in the way", File.ReadAllText(blocker));
     }
+
+    [Fact]
+    public void A_data_folder_is_held_by_one_run_at_a_time_and_free_again_when_it_ends()
+    {
+        var data = Path.Combine(folder, "new", "data");
+
+        using (DataFolder.Lock(data))
+        {
+            var error = Assert.Throws<DataFolderException>(() => DataFolder.Lock(data));
+            Assert.Contains($"The data folder {data} is in use by another copy of the game", error.Message);
+        }
+
+        using (DataFolder.Lock(data))
+        {
+        }
+        Assert.Equal([Path.Combine(data, DataFolder.LockFileName)], Directory.GetFileSystemEntries(data));
+    }
+
+    [Theory]
+    [InlineData("file", "The data folder")]
+    [InlineData("folder", "is not a plain file")]
+    [InlineData("link", "is not a plain file")]
+    public void A_lock_file_that_is_not_a_plain_file_or_a_data_folder_that_is_a_file_is_named(string blocker, string what)
+    {
+        var data = Path.Combine(folder, "data");
+        var outside = Path.Combine(folder, "outside");
+        File.WriteAllText(outside, "not yours");
+        var lockFile = Path.Combine(data, DataFolder.LockFileName);
+        switch (blocker)
+        {
+            case "file":
+                File.WriteAllText(data, "in the way");
+                break;
+            case "folder":
+                Directory.CreateDirectory(lockFile);
+                break;
+            default:
+                Directory.CreateDirectory(data);
+                File.CreateSymbolicLink(lockFile, outside);
+                break;
+        }
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Lock(data));
+
+        Assert.Contains(what, error.Message);
+        Assert.Equal("not yours", File.ReadAllText(outside));
+    }
 }

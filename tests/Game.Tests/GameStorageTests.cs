@@ -1,3 +1,4 @@
+using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
 
@@ -25,6 +26,52 @@ public sealed class GameStorageTests : IDisposable
 
     private string KeyPath => Path.Combine(folder, SaveKeyProvider.FileName);
 
+    private string StorePath => Path.Combine(folder, GameStorage.SettingsFileName);
+
+    private object? Sql(string statement) => StoredGame.Sql(folder, statement);
+
+    [Fact]
+    public void A_changed_key_check_is_written_anew_when_the_key_still_decrypts_the_saves()
+    {
+        StoredGame.Make(folder);
+        var check = Sql($"SELECT text_value FROM settings WHERE key = '{UserBinary.KeyCheckKey}';") as string;
+        Sql($"UPDATE settings SET text_value = '{(check![0] == '0' ? '1' : '0')}' || substr(text_value, 2) WHERE key = '{UserBinary.KeyCheckKey}';");
+        var logged = new List<string>();
+
+        using (Log.Capture((level, message) => logged.Add($"{level} {message}")))
+        {
+            GameStorage.Open(folder, _ => null);
+        }
+
+        Assert.Contains(logged, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains("written anew", StringComparison.Ordinal));
+        Assert.Equal(check, Sql($"SELECT text_value FROM settings WHERE key = '{UserBinary.KeyCheckKey}';"));
+        Assert.Equal(6, UserBinary.Load(Player.SaveFixture.Start).ADBoostActiveCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_empty_store_is_a_new_game_and_a_key_file_beside_it_is_told_in_the_log(bool keyFile)
+    {
+        File.WriteAllBytes(StorePath, []);
+        if (keyFile)
+        {
+            File.WriteAllText(KeyPath, OtherKey);
+        }
+        var logged = new List<string>();
+
+        using (Log.Capture((level, message) => logged.Add($"{level} {message}")))
+        {
+            GameStorage.Open(folder, _ => null);
+        }
+
+        Assert.False(UserBinary.HasStoredTexts());
+        Assert.Equal(keyFile, logged.Any(line => line.Contains($"The save key file {KeyPath} is there, but {StorePath} holds no saved game", StringComparison.Ordinal)));
+        // The key found is kept; none found, one is made.
+        Assert.Equal(keyFile, File.ReadAllText(KeyPath) == OtherKey);
+        Assert.True(UserBinary.KeyMatchesStoredSaves());
+    }
+
     [Fact]
     public void With_its_own_key_a_later_run_loads_the_saved_game()
     {
@@ -43,7 +90,10 @@ public sealed class GameStorageTests : IDisposable
     public void A_key_that_does_not_fit_stops_the_run_and_keeps_every_stored_text(string change)
     {
         StoredGame.Make(folder);
+        // A file in rollback mode shows whether a refused run switched it to WAL.
+        Sql("PRAGMA journal_mode=DELETE;");
         var rows = StoredGame.Rows(folder);
+        var bytes = File.ReadAllBytes(StorePath);
         string? environmentKey = null;
         switch (change)
         {
@@ -66,6 +116,8 @@ public sealed class GameStorageTests : IDisposable
 
         Assert.Contains(environmentKey == null ? KeyPath : SaveKeyProvider.EnvironmentVariable, error.Message);
         Assert.Equal(rows, StoredGame.Rows(folder));
+        Assert.Equal(bytes, File.ReadAllBytes(StorePath));
+        Assert.Equal("delete", Sql("PRAGMA journal_mode;"));
         Assert.Equal(previous, Settings.Store);
         Assert.Equal(change != "deleted key file", Path.Exists(KeyPath));
         Assert.DoesNotContain(Directory.GetFiles(folder), file => file.EndsWith(".tmp", StringComparison.Ordinal));

@@ -28,6 +28,16 @@ internal static class StoredGame
         }
     }
 
+    /// <summary>Runs one statement on the folder's settings file, as another program would; gives the first value of its answer.</summary>
+    public static object? Sql(string dataFolder, string statement)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, GameStorage.SettingsFileName)};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        return command.ExecuteScalar();
+    }
+
     /// <summary>Every row of the settings file as it is on disk.</summary>
     public static List<string> Rows(string dataFolder)
     {

@@ -49,6 +49,9 @@ public static class UserBinary
     // The stored current text known to be usable: loaded in this session or written by us.
     private static string? lastGoodText;
 
+    // The same for the backup: loaded in this session or moved there by us.
+    private static string? lastGoodBackText;
+
     /// <summary>Receives a note when a save could not be read; never the save's content.</summary>
     public static Action<string> LogWarning { get; set; } = DefaultLog;
 
@@ -67,18 +70,32 @@ public static class UserBinary
         savePrefs.Exist() || saveBackPrefs.Exist() || keyCheckPrefs.Exist() || saveBrokenPrefs.Any(prefs => prefs.Exist());
 
     /// <summary>
-    /// The key set is the one the stored saves were written with. Saves from before the check value
-    /// was kept count as matching when either of them decrypts.
+    /// The key set is the one the stored saves were written with: the check value says so, or, when
+    /// it is missing (saves from before it was kept) or damaged, the key decrypts the save or its
+    /// backup. A check value of another key with no save to try the key on does not match.
     /// </summary>
     public static bool KeyMatchesStoredSaves()
     {
         RequireKey();
-        if (keyCheckPrefs.Exist())
+        if (KeyCheckMatches())
         {
-            return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(keyCheckPrefs.Get("")), Encoding.ASCII.GetBytes(KeyCheckValue()));
+            return true;
         }
         var stored = new[] { savePrefs, saveBackPrefs }.Where(prefs => prefs.Exist()).Select(prefs => prefs.Get("")).ToList();
-        return stored.Count == 0 || stored.Any(Decrypts);
+        return stored.Count == 0 ? !keyCheckPrefs.Exist() : stored.Any(Decrypts);
+    }
+
+    /// <summary>
+    /// Writes the key's check value anew where the stored one is another's although the key decrypts
+    /// the saves, and says so in the log.
+    /// </summary>
+    public static void RepairKeyCheck()
+    {
+        if (keyCheckPrefs.Exist() && !KeyCheckMatches() && KeyMatchesStoredSaves())
+        {
+            LogWarning("The save key's check value in the store did not fit the key, but the key decrypts the saved game; the check value was written anew.");
+            keyCheckPrefs.Set(KeyCheckValue());
+        }
     }
 
     /// <summary>Writes the document stamped with <paramref name="now"/>. On error nothing stored changes.</summary>
@@ -94,7 +111,9 @@ public static class UserBinary
             var stored = savePrefs.Get("");
             if (stored == lastGoodText || TryLoad(stored, GameClock.Now, out _, out _))
             {
+                ParkUnusableBackup();
                 saveBackPrefs.Set(stored);
+                lastGoodBackText = stored;
             }
             else
             {
@@ -102,7 +121,7 @@ public static class UserBinary
                 LogWarning($"Save: the stored save was unusable; kept it under {Park(stored)} and left the backup as it was.");
             }
         }
-        if (!keyCheckPrefs.Exist())
+        if (!KeyCheckMatches())
         {
             keyCheckPrefs.Set(KeyCheckValue());
         }
@@ -119,6 +138,7 @@ public static class UserBinary
     {
         RequireMatchingKey();
         lastGoodText = null;
+        lastGoodBackText = null;
         string? currentFault = null;
         UserField? field;
         if (savePrefs.Exist())
@@ -139,8 +159,10 @@ public static class UserBinary
             }
             return New(now);
         }
-        if (TryLoad(saveBackPrefs.Get(""), now, out field, out var backFault))
+        var back = saveBackPrefs.Get("");
+        if (TryLoad(back, now, out field, out var backFault))
         {
+            lastGoodBackText = back;
             LogWarning($"Load: {currentState}; loaded the backup.");
             return field;
         }
@@ -220,6 +242,7 @@ public static class UserBinary
     {
         key = null;
         lastGoodText = null;
+        lastGoodBackText = null;
         LogWarning = DefaultLog;
     }
 
@@ -263,6 +286,20 @@ public static class UserBinary
         }
     }
 
+    // A backup that cannot be used is parked before a save replaces it, like the current text.
+    private static void ParkUnusableBackup()
+    {
+        if (!saveBackPrefs.Exist())
+        {
+            return;
+        }
+        var back = saveBackPrefs.Get("");
+        if (back != lastGoodBackText && !TryLoad(back, GameClock.Now, out _, out _))
+        {
+            LogWarning($"Save: the backup was unusable; kept it under {Park(back)} before replacing it.");
+        }
+    }
+
     // Parks a text in the first free slot; with none free the oldest is dropped. A text already
     // parked is not parked twice. Returns the slot that holds it.
     private static string Park(string text)
@@ -286,6 +323,9 @@ public static class UserBinary
         saveBrokenPrefs[^1].Set(text);
         return SaveBrokenKeys[^1];
     }
+
+    private static bool KeyCheckMatches() =>
+        keyCheckPrefs.Exist() && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(keyCheckPrefs.Get("")), Encoding.ASCII.GetBytes(KeyCheckValue()));
 
     // Derived from the key one way, so the stored value tells nothing about the key itself.
     internal static string KeyCheckValue()

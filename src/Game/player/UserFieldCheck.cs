@@ -18,6 +18,10 @@ internal static class UserFieldCheck
         {
             return "a list holds an empty row";
         }
+        if (HasNegative(field))
+        {
+            return "an amount or a count is negative";
+        }
         var tables = TableManager.Inst;
         if (tables.GetMineArea(field.LastMineAreaId) == null)
         {
@@ -39,6 +43,25 @@ internal static class UserFieldCheck
         }
         return null;
     }
+
+    // Amounts held and counts of things owned or done never go below zero in play.
+    private static bool HasNegative(UserField field) =>
+        field.ADBoostActiveCount < 0 || field.BoostItemActiveCount < 0 || field.BoostItemBuyCount < 0 || field.ManagerSkillActiveCount < 0
+        || field.userLoopDailyEvent is { CompleteCount: < 0 }
+        || field.UserResourceList.Exists(row => row.Amount.Sign < 0)
+        || field.UserMineTunnelList.Exists(row => row.Storage.Sign < 0)
+        || field.UserUndergroundDeliveryCenterList.Exists(row => row.Storage.Sign < 0)
+        || field.UserMineAreaList.Exists(row => row.SettlementStorage.Sign < 0 || row.SettlementSeconds < 0 || row.PrestigeCount < 0
+            || row.CorridorAmountManagersBought < 0 || row.ElevatorAmountManagersBought < 0 || row.GroundAmountManagersBought < 0)
+        || field.UserMineWorkerList.Exists(row => row.Count < 0)
+        || field.UserUndergroundDeliveryWorkerList.Exists(row => row.Count < 0)
+        || field.UserGroundDeliveryWorkerList.Exists(row => row.Count < 0)
+        || field.UserMineBarrierTimerList.Exists(row => row.ADCount < 0)
+        || field.UserBuyShopItemList.Exists(row => row.Count < 0)
+        || field.UserBoostItemList.Exists(row => row.Count < 0)
+        || field.UserInstanceCashItemList.Exists(row => row.Count < 0)
+        || field.UserSkillPointItemList.Exists(row => row.Count < 0)
+        || field.UserChestItemList.Exists(row => row.Count < 0);
 
     private static bool HasNullRow(UserField field)
     {

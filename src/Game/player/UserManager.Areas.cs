@@ -38,6 +38,7 @@ public partial class UserManager
     /// Moves the player to another area: stamps the area left, saves, and reloads the scene.
     /// Nothing happens for an area the player does not own, which would otherwise be handed over.
     /// </summary>
+    /// <exception cref="Exception">The save failed; the player is still in the area they were in.</exception>
     public void SwitchCurrnetMineAreaId(int mineAreaId)
     {
         if (TableManager.Inst.GetMineArea(mineAreaId) == null || FindMineArea(mineAreaId) == null)
@@ -45,9 +46,19 @@ public partial class UserManager
             return;
         }
         var field = Field;
-        SetSaveDateMineArea(field.LastMineAreaId);
+        var left = field.LastMineAreaId;
+        SetSaveDateMineArea(left);
         field.LastMineAreaId = mineAreaId;
-        Save();
+        try
+        {
+            Save();
+        }
+        catch
+        {
+            // The reload starts from the save; without one the player stays where they are.
+            field.LastMineAreaId = left;
+            throw;
+        }
         RequestSceneReload?.Invoke();
     }
 

@@ -62,6 +62,9 @@ public partial class UserManager
         userField = field;
     }
 
+    /// <summary>The last save of the document failed; a later one that succeeds clears it.</summary>
+    public bool LastSaveFailed { get; private set; }
+
     /// <summary>Writes the document stamped with the game clock; nothing before <see cref="Init"/>.</summary>
     public void Save()
     {
@@ -69,7 +72,16 @@ public partial class UserManager
         {
             return;
         }
-        UserBinary.Save(userField, Now);
+        try
+        {
+            UserBinary.Save(userField, Now);
+        }
+        catch
+        {
+            LastSaveFailed = true;
+            throw;
+        }
+        LastSaveFailed = false;
     }
 
     /// <summary>Pause bookkeeping: notifications are cleared on every change and scheduled anew when pausing.</summary>

@@ -1,5 +1,7 @@
+using System.Globalization;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Sdk;
+using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.Services;
@@ -11,6 +13,7 @@ public partial class MineAreaScene
 {
     public const string UpdateGuideMessage = "A new version is released.\nPlease update the app.";
     public const string StorePageFailedMessage = "The store page could not be opened.";
+    public const string SaveFailedFormat = "The game could not be saved:\n{0}.";
 
     /// <summary>The app's page in the store: its details page for the package id.</summary>
     public static readonly Uri StorePage = new("https://play.google.com/store/apps/details?id=" + Program.BundleIdentifier);
@@ -51,7 +54,17 @@ public partial class MineAreaScene
     {
         LoadingObject.SetActive(true);
         initialized = false;
-        UserManager.Inst.SwitchCurrnetMineAreaId(mineAreaId);
+        try
+        {
+            UserManager.Inst.SwitchCurrnetMineAreaId(mineAreaId);
+        }
+        catch (Exception e)
+        {
+            // No save, no switch: play goes on in this area.
+            LoadingObject.SetActive(false);
+            initialized = true;
+            ReportSaveFailure(e);
+        }
     }
 
     public void OnInvalidVersion()
@@ -80,9 +93,21 @@ public partial class MineAreaScene
 
     protected override void OnApplicationFocus(bool focused) => SetPause(!focused);
 
-    protected override void OnApplicationQuit() => SetPause(true);
+    // Quitting is a save point too when the save made at the pause before it failed.
+    protected override void OnApplicationQuit()
+    {
+        if (pauseState && UserManager.Inst.LastSaveFailed)
+        {
+            SaveGame();
+        }
+        else
+        {
+            SetPause(true);
+        }
+    }
 
-    // A save that fails leaves the stored saves as they were; the game goes on and tries again later.
+    // A save that fails leaves the stored saves as they were; the player is told, and the game goes
+    // on and tries again at the next save point.
     private void SaveGame()
     {
         lastSaveTime = UserManager.NowSecond;
@@ -94,7 +119,13 @@ public partial class MineAreaScene
         }
         catch (Exception e)
         {
-            Log.Error("The game could not be saved", e);
+            ReportSaveFailure(e);
         }
+    }
+
+    private static void ReportSaveFailure(Exception e)
+    {
+        Log.Error("The game could not be saved", e);
+        ToastPopup.Create(string.Format(CultureInfo.InvariantCulture, SaveFailedFormat, e is SettingsStoreException store ? store.Reason : "an error (see the log)"));
     }
 }

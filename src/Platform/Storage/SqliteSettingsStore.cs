@@ -27,8 +27,12 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     /// <summary>Opens or creates the store file. Its folder must exist.</summary>
     /// <param name="warn">Told of each row that cannot be read (the engine's log by default); such a row is left in the file.</param>
-    /// <exception cref="SettingsStoreException">The file cannot be opened or is not a sound settings file.</exception>
-    public static SqliteSettingsStore Open(string filePath, Action<string>? warn = null)
+    /// <param name="accept">
+    /// Looks at the loaded values before anything in the file changes, and throws to refuse the store; a
+    /// refused file is left as it was found.
+    /// </param>
+    /// <exception cref="SettingsStoreException">The file cannot be opened or written, or is not a sound settings file of ours.</exception>
+    public static SqliteSettingsStore Open(string filePath, Action<string>? warn = null, Action<ISettingsStore>? accept = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var fullPath = Path.GetFullPath(filePath);
@@ -40,6 +44,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
         if (directory != null && !Directory.Exists(directory))
         {
             throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': the folder '{directory}' does not exist.");
+        }
+        // SQLite follows links, and would write into whatever file one points at.
+        foreach (var companion in new[] { "", "-wal", "-shm", "-journal" })
+        {
+            if (new FileInfo(fullPath + companion).LinkTarget != null)
+            {
+                throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': '{fullPath + companion}' is a symbolic link; move it away.");
+            }
         }
 
         var builder = new SqliteConnectionStringBuilder
@@ -54,20 +66,21 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             connection.Open();
             CheckIntegrity(connection);
-            Execute(connection, "PRAGMA journal_mode=WAL;");
-            Execute(connection, "PRAGMA synchronous=FULL;");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS settings (" +
-                "key TEXT PRIMARY KEY NOT NULL, " +
-                "int_value INTEGER, " +
-                "text_value TEXT, " +
-                "CHECK ((int_value IS NULL) <> (text_value IS NULL)));");
-            return new SqliteSettingsStore(fullPath, connection, Load(connection, fullPath, warn ?? Log.Warning));
+            var hasTable = CheckSchema(connection);
+            var store = new SqliteSettingsStore(fullPath, connection, hasTable ? Load(connection, fullPath, warn ?? Log.Warning) : new(StringComparer.Ordinal));
+            accept?.Invoke(store);
+            Prepare(connection, fullPath);
+            return store;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             connection.Dispose();
-            throw new SettingsStoreException($"Cannot open the settings file '{fullPath}': {e.Message}", e);
+            throw new SettingsStoreException($"Cannot use the settings file '{fullPath}': {e.Message}", e, (e as SqliteException)?.SqliteErrorCode);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
@@ -162,10 +175,19 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch (SqliteException e)
         {
-            throw new SettingsStoreException($"Cannot save the settings file '{filePath}': {e.Message}", e);
+            throw new SettingsStoreException($"Cannot save the settings file '{filePath}': {e.Message}", e, e.SqliteErrorCode);
         }
         pending.Clear();
         clearAllPending = false;
+        try
+        {
+            Checkpoint(connection, filePath);
+        }
+        catch (SqliteException e)
+        {
+            // The save is already durable in the log.
+            Log.Warning($"The settings file '{filePath}' is saved, but its write-ahead log could not be moved into it yet: {e.Message}");
+        }
     }
 
     /// <summary>Closes the file. Changes not saved are dropped, as after a crash.</summary>
@@ -188,6 +210,78 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    // The first writes to the file: WAL, the table, and one committed write that proves the file can
+    // be written (a read-only file or a full disk stops the start, not the first save).
+    private static void Prepare(SqliteConnection connection, string filePath)
+    {
+        Execute(connection, "PRAGMA journal_mode=WAL;");
+        Execute(connection, "PRAGMA synchronous=FULL;");
+        using (var transaction = connection.BeginTransaction())
+        {
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS settings (" +
+                "key TEXT PRIMARY KEY NOT NULL, " +
+                "int_value INTEGER, " +
+                "text_value TEXT, " +
+                "CHECK ((int_value IS NULL) <> (text_value IS NULL)));");
+            using var version = connection.CreateCommand();
+            version.CommandText = "PRAGMA user_version;";
+            var userVersion = Convert.ToInt64(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            Execute(connection, $"PRAGMA user_version = {userVersion};");
+            transaction.Commit();
+        }
+        Checkpoint(connection, filePath);
+    }
+
+    // Moves the write-ahead log into the file itself, so that a copy of the file alone holds the last
+    // save. A reader of another program can hold part of the log back; that only delays the move.
+    private static void Checkpoint(SqliteConnection connection, string filePath)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+        using var reader = command.ExecuteReader();
+        if (reader.Read() && reader.GetInt64(0) != 0)
+        {
+            Log.Warning($"Another program holds the settings file '{filePath}' open; its write-ahead log is moved into it at a later save.");
+        }
+    }
+
+    // The file is ours when it is empty or holds our one table and nothing else: another program's
+    // database is never adopted. Returns whether the table is there.
+    private static bool CheckSchema(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name FROM sqlite_master;";
+        using (var reader = command.ExecuteReader())
+        {
+            var objects = new List<string>();
+            while (reader.Read())
+            {
+                objects.Add($"{reader.GetString(0)} {reader.GetString(1)}");
+            }
+            if (objects.Count == 0)
+            {
+                return false;
+            }
+            if (objects.Any(name => name is not ("table settings" or "index sqlite_autoindex_settings_1")) || !objects.Contains("table settings"))
+            {
+                throw new InvalidDataException("it is another program's database (its tables are not the game's); move it away.");
+            }
+        }
+        command.CommandText = "SELECT name FROM pragma_table_info('settings') ORDER BY cid;";
+        using var columns = command.ExecuteReader();
+        var names = new List<string>();
+        while (columns.Read())
+        {
+            names.Add(columns.GetString(0));
+        }
+        if (!names.SequenceEqual(["key", "int_value", "text_value"]))
+        {
+            throw new InvalidDataException("it is another program's database (its settings table is not the game's); move it away.");
+        }
+        return true;
+    }
 
     private static void CheckIntegrity(SqliteConnection connection)
     {

@@ -38,6 +38,7 @@ public static class SaveDamage
         "empty-object", "null-resource-row", "null-tunnel-row", "unknown-current-area", "no-credit-record",
         "tunnel-level:0", "tunnel-level:-3", "tunnel-level:801", "center-level:0", "center-level:2401",
         "oversized-document", "long-string", "long-amount", "long-number",
+        "negative-amount", "negative-storage", "negative-worker-count", "negative-document-count",
     ];
 
     /// <summary>A good stored text of a document with one open tunnel, its centers and a mark.</summary>
@@ -118,6 +119,18 @@ public static class SaveDamage
                 break;
             case "center-level":
                 document["UserGroundDeliveryCenterList"]![0]!["Level"] = number;
+                break;
+            case "negative-amount":
+                document["UserResourceList"]![0]!["Amount"] = "-1000000000";
+                break;
+            case "negative-storage":
+                document["UserMineTunnelList"]![0]!["Storage"] = "-5";
+                break;
+            case "negative-worker-count":
+                document["UserMineWorkerList"]![0]!["Count"] = -1;
+                break;
+            case "negative-document-count":
+                document["BoostItemBuyCount"] = -2;
                 break;
             case "long-string":
                 document["UserResourceList"]![0]!["Amount"] = new string('1', 1_000_000);

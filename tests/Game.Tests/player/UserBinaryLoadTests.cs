@@ -130,7 +130,7 @@ public sealed class UserBinaryLoadTests : IDisposable
     public void AnAmountOfTheMostDigitsAllowedLoads()
     {
         var field = SaveDamage.Document(CurrentMark);
-        field.UserResourceList[0].Amount = -System.Numerics.BigInteger.Parse(new string('9', UserBinary.MaxAmountDigits));
+        field.UserResourceList[0].Amount = System.Numerics.BigInteger.Parse(new string('9', UserBinary.MaxAmountDigits));
         Store.SetString(UserBinary.SaveKey, SaveText.Of(field));
 
         Assert.Equal(field.UserResourceList[0].Amount, UserBinary.Load(SaveFixture.Start).UserResourceList[0].Amount);
@@ -165,6 +165,56 @@ public sealed class UserBinaryLoadTests : IDisposable
         Assert.True(UserBinary.KeyMatchesStoredSaves());
         UserBinary.Save(UserBinary.Load(SaveFixture.Start), SaveFixture.Start);
         Assert.Equal(UserBinary.KeyCheckValue(), Store.GetString(UserBinary.KeyCheckKey));
+    }
+
+    [Theory]
+    [InlineData(true, Stored.Good, true, true)]
+    [InlineData(false, Stored.Good, true, false)]
+    [InlineData(true, Stored.Good, false, false)]
+    [InlineData(true, Stored.Missing, true, false)]
+    [InlineData(true, Stored.Corrupt, true, false)]
+    public void ADamagedKeyCheckGivesWayToAKeyThatDecryptsTheSaves(bool damagedCheck, Stored saves, bool ownKey, bool repaired)
+    {
+        Put(UserBinary.SaveKey, saves, CurrentMark);
+        var check = UserBinary.KeyCheckValue();
+        if (damagedCheck)
+        {
+            Store.SetString(UserBinary.KeyCheckKey, (check[0] == '0' ? "1" : "0") + check[1..]);
+        }
+        var before = Texts();
+        UserBinary.SetKey(ownKey ? SaveFixture.Key : otherKey);
+
+        Assert.Equal(repaired || !damagedCheck, UserBinary.KeyMatchesStoredSaves());
+        UserBinary.RepairKeyCheck();
+
+        if (repaired)
+        {
+            Assert.Equal(check, Store.GetString(UserBinary.KeyCheckKey));
+            Assert.Contains("written anew", Assert.Single(fixture.Log));
+            Assert.Equal(CurrentMark, UserBinary.Load(SaveFixture.Start).ADBoostActiveCount);
+        }
+        else
+        {
+            Assert.Equal(before, Texts());
+            Assert.Empty(fixture.Log);
+        }
+    }
+
+    [Fact]
+    public void CurrentAndBackupBothUnreadableAreEachParkedBeforeAnySaveReplacesThem()
+    {
+        Store.SetString(UserBinary.SaveKey, "unreadable current");
+        Store.SetString(UserBinary.SaveBackKey, "unreadable backup");
+        ForgetSession();
+
+        var field = UserBinary.Load(SaveFixture.Start);
+        for (var i = 0; i < 3; i++)
+        {
+            UserBinary.Save(field, SaveFixture.Start);
+        }
+
+        Assert.Equal(["unreadable current", "unreadable backup", "<none>"], UserBinary.SaveBrokenKeys.Select(key => Store.GetString(key, "<none>")));
+        Assert.Contains(fixture.Log, line => line.Contains("the backup was unusable", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -86,6 +86,8 @@ public sealed class StartupSequenceTests : IDisposable
     [Fact]
     public void The_first_visit_of_an_area_greets_once()
     {
+        // Enough to pay for the area: a save with a negative amount would not load.
+        game.SetHeld(Table.TableManager.Inst.GetMineArea(2)!.ResourceId, Table.TableManager.Inst.GetPrestige(2, 0)!.Cost);
         game.Rules.UnlockUserMineArea(2);
         game.Scene.SwitchMineArea(2);
         game.WaitFor(() => game.Scene.Initialized && game.Rules.GetLastMineAreaId() == 2, "the second area");

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using TorvaneMine.Platform.Storage;
 
 namespace TorvaneMine.Platform.Tests.Storage;
@@ -12,7 +13,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     private object? Sql(string statement)
     {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = statement;
@@ -102,6 +103,112 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void After_each_save_the_file_alone_holds_it()
+    {
+        using var store = SqliteSettingsStore.Open(DbPath);
+        var copy = Path.Combine(folder, "copy.db");
+        for (var i = 1; i <= 3; i++)
+        {
+            store.SetString("UserBinary", new string('x', 5000 * i));
+            store.SetInt("count", i);
+            store.Save();
+
+            // A backup of the file without its write-ahead log, taken while the game still runs.
+            File.Delete(copy);
+            CopyShared(DbPath, copy);
+            using var copied = SqliteSettingsStore.Open(copy);
+            Assert.Equal((5000 * i, i), (copied.GetString("UserBinary").Length, copied.GetInt("count")));
+        }
+        Assert.Equal(0, new FileInfo(DbPath + "-wal").Length);
+    }
+
+    public static TheoryData<string> Links() => new() { "", "-wal", "-shm", "-journal" };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_store_or_companion_file_that_is_a_link_is_refused_and_the_file_it_points_at_left_alone(string companion)
+    {
+        if (companion != "")
+        {
+            using var store = SqliteSettingsStore.Open(DbPath);
+            store.SetInt("a", 1);
+            store.Save();
+        }
+        var outside = Path.Combine(folder, "outside.db");
+        File.WriteAllText(outside, "not yours");
+        File.Delete(DbPath + companion);
+        File.CreateSymbolicLink(DbPath + companion, outside);
+
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(DbPath));
+
+        Assert.Contains($"'{DbPath + companion}' is a symbolic link", error.Message);
+        Assert.Equal("not yours", File.ReadAllText(outside));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE accounts (id INTEGER PRIMARY KEY, owner TEXT);")]
+    [InlineData("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT); CREATE TABLE notes (body TEXT);")]
+    [InlineData("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, value BLOB);")]
+    [InlineData("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT); CREATE VIEW everything AS SELECT * FROM settings;")]
+    public void Another_programs_database_is_refused_before_anything_in_it_changes(string schema)
+    {
+        Sql(schema);
+        var before = File.ReadAllBytes(DbPath);
+
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(DbPath));
+
+        Assert.Contains("another program's database", error.Message);
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.Equal("delete", Sql("PRAGMA journal_mode;"));
+    }
+
+    [Theory]
+    [InlineData("empty file")]
+    [InlineData("our table, rollback journal")]
+    public void A_store_its_caller_refuses_is_left_as_it_was_found(string start)
+    {
+        if (start == "empty file")
+        {
+            File.WriteAllBytes(DbPath, []);
+        }
+        else
+        {
+            Sql("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT, " +
+                "CHECK ((int_value IS NULL) <> (text_value IS NULL))); INSERT INTO settings (key, int_value) VALUES ('seen', 4);");
+        }
+        var before = File.ReadAllBytes(DbPath);
+        var seen = -1;
+
+        var error = Assert.Throws<InvalidOperationException>(() => SqliteSettingsStore.Open(DbPath, accept: store =>
+        {
+            seen = store.GetInt("seen", 0);
+            throw new InvalidOperationException("refused");
+        }));
+
+        Assert.Equal("refused", error.Message);
+        Assert.Equal(start == "empty file" ? 0 : 4, seen);
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.False(File.Exists(DbPath + "-wal"));
+    }
+
+    [ReadOnlyFileFact]
+    public void A_store_that_cannot_be_written_is_an_error_at_open_naming_the_file()
+    {
+        using (var store = SqliteSettingsStore.Open(DbPath))
+        {
+            store.SetInt("a", 1);
+            store.Save();
+        }
+        SqliteConnection.ClearAllPools();
+        using var readOnly = new ReadOnlyFile(DbPath);
+
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(DbPath));
+
+        Assert.Contains(DbPath, error.Message);
+        Assert.Equal("the save file cannot be written", error.Reason);
+    }
+
+    [Fact]
     public void Delete_and_delete_all_are_written_by_save()
     {
         using (var store = SqliteSettingsStore.Open(DbPath))
@@ -131,7 +238,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         store.SetInt("a", 1);
         store.Save();
 
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA journal_mode;";
