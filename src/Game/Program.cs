@@ -45,7 +45,7 @@ public static class Program
         }
 
         string dataDir;
-        StreamWriter logFile;
+        LogFile logFile;
         try
         {
             dataDir = DataFolder.Resolve(options.DataDir);
@@ -61,7 +61,7 @@ public static class Program
             Log.Sink = (level, message) =>
             {
                 Log.WriteToStandardError(level, message);
-                logFile.WriteLine(Log.Format(level, message));
+                logFile.Append(Log.Format(level, message));
             };
             try
             {

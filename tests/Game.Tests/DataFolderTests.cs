@@ -42,10 +42,10 @@ public sealed class DataFolderTests : IDisposable
 
         using (var log = DataFolder.OpenLog(data))
         {
-            log.WriteLine("first line");
+            log.Append("first line");
         }
 
-        Assert.Equal("first line" + Environment.NewLine, File.ReadAllText(Path.Combine(data, "logs", "game.log")));
+        Assert.Equal("first line\n", File.ReadAllText(Path.Combine(data, "logs", "game.log")));
     }
 
     [Theory]
