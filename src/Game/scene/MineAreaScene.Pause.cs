@@ -1,3 +1,4 @@
+using System.Globalization;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Player;
@@ -17,8 +18,11 @@ public partial class MineAreaScene
 
     private bool pauseState = true;
 
-    /// <summary>The one entry for app pause, focus change and quit; only a change of state is handled.</summary>
-    public void SetPause(bool pause)
+    /// <summary>
+    /// The one entry for app pause, focus change and quit; only a change of state is handled.
+    /// A pause saves the area as left at <paramref name="pausedAt"/>, by default now.
+    /// </summary>
+    public void SetPause(bool pause, DateTime? pausedAt = null)
     {
         if (pause == pauseState)
         {
@@ -27,8 +31,10 @@ public partial class MineAreaScene
         pauseState = pause;
         if (!pause)
         {
-            // Time away is not play: the minute to the next save starts again.
+            // Time away is not play: the minute to the next save starts again, and the simulation
+            // takes no step for it (the away flow pays for it).
             lastSaveTime = UserManager.NowSecond;
+            lastUpdateTime = UserManager.Now;
         }
         var rules = UserManager.Inst;
         if (!rules.IsInitialized())
@@ -38,7 +44,7 @@ public partial class MineAreaScene
         rules.OnSetPause(pause);
         if (pause)
         {
-            SaveGame();
+            SaveGame(pausedAt);
         }
         else if (!ADPopup.ActiveExternalAD)
         {
@@ -82,14 +88,25 @@ public partial class MineAreaScene
 
     protected override void OnApplicationQuit() => SetPause(true);
 
+    /// <summary>
+    /// No frame ran for longer than any step of play: the game pauses as of the last frame and comes
+    /// back now, so the away flow offers the idle income of the gap.
+    /// </summary>
+    private void ReturnAfterFrozenGap(DateTime now)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "No frame for {0:0.0} s; taken as a pause and a return", (now - lastUpdateTime).TotalSeconds));
+        SetPause(true, lastUpdateTime);
+        SetPause(false);
+    }
+
     // A save that fails leaves the stored saves as they were; the game goes on and tries again later.
-    private void SaveGame()
+    private void SaveGame(DateTime? playedUntil = null)
     {
         lastSaveTime = UserManager.NowSecond;
         var rules = UserManager.Inst;
         try
         {
-            rules.SetSaveDateMineArea(rules.GetLastMineAreaId());
+            rules.SetSaveDateMineArea(rules.GetLastMineAreaId(), playedUntil);
             rules.Save();
         }
         catch (Exception e)
