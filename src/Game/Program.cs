@@ -44,6 +44,7 @@ public static class Program
             return 1;
         }
 
+        using var fileSizeSignal = FileSizeSignal.Take();
         string dataDir;
         LogFile logFile;
         try

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using TorvaneMine.Game.Tests.Window;
 
 namespace TorvaneMine.Game.Tests;
 
@@ -62,5 +63,20 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Contains($"{what} {blocker} is a file", error.Message);
         Assert.Equal("in the way", File.ReadAllText(blocker));
+    }
+
+    [LinuxFact]
+    public void A_game_log_that_is_a_symbolic_link_stops_the_start_and_the_file_it_points_at_is_left_alone()
+    {
+        var data = Path.Combine(folder, "data");
+        var outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "theirs");
+        Directory.CreateDirectory(Path.Combine(data, "logs"));
+        File.CreateSymbolicLink(Path.Combine(data, "logs", "game.log"), outside);
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.OpenLog(data));
+
+        Assert.Contains("symbolic link", error.Message);
+        Assert.Equal("theirs", File.ReadAllText(outside));
     }
 }

@@ -79,9 +79,8 @@ public sealed class LogFile : IDisposable
                     Rotate();
                 }
                 stream.Write(bytes);
-                stream.Flush();
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (IsWriteFailure(e))
             {
                 GiveUp(e);
             }
@@ -101,7 +100,7 @@ public sealed class LogFile : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
         RefuseLink(Path);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        return Create(FileMode.Append);
     }
 
     // The current file moves up one place; the one beyond the kept ones is replaced. Renames never
@@ -117,8 +116,11 @@ public sealed class LogFile : IDisposable
                 File.Move(from, Numbered(n), overwrite: true);
             }
         }
-        stream = new FileStream(Path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        stream = Create(FileMode.CreateNew);
     }
+
+    // Unbuffered: each line goes out whole in its own write, and a close has nothing left to fail on.
+    private FileStream Create(FileMode mode) => new(Path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
     private string Numbered(int n) => Path + "." + n.ToString(CultureInfo.InvariantCulture);
 
@@ -136,11 +138,14 @@ public sealed class LogFile : IDisposable
         {
             stream?.Dispose();
         }
-        catch (IOException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
         }
         stream = null;
     }
+
+    // A write past the file-size limit (EFBIG) comes as an ArgumentOutOfRangeException.
+    private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;
 
     private static void RefuseLink(string path)
     {
