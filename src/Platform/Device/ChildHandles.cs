@@ -14,15 +14,27 @@ internal static partial class ChildHandles
     private const int F_SETFD = 2;
     private const int FD_CLOEXEC = 1;
 
-    /// <summary>Marks the handles; on Windows the runtime's handles are not inheritable to begin with.</summary>
+    /// <summary>
+    /// Marks the handles, on Linux only: Windows handles are not inheritable unless made so, and
+    /// elsewhere fcntl takes its third argument as a variadic one, which cannot be called from here.
+    /// </summary>
     public static void KeepFromChildren()
     {
-        // Only Linux passes fcntl's third argument as an ordinary one; elsewhere it is variadic.
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
-        foreach (var entry in Directory.GetFileSystemEntries("/proc/self/fd"))
+        string[] entries;
+        try
+        {
+            entries = Directory.GetFileSystemEntries("/proc/self/fd");
+        }
+        catch (IOException)
+        {
+            // Without /proc there is no list; the runtime's own handles are close-on-exec anyway.
+            return;
+        }
+        foreach (var entry in entries)
         {
             if (int.TryParse(Path.GetFileName(entry), NumberStyles.None, CultureInfo.InvariantCulture, out var fd) && fd > 2)
             {
@@ -35,6 +47,6 @@ internal static partial class ChildHandles
         }
     }
 
-    [LibraryImport("libc", SetLastError = true)]
+    [LibraryImport("libc")]
     private static partial int fcntl(int fd, int command, int argument);
 }

@@ -34,7 +34,7 @@ public sealed class LogFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The file could not be written and is no longer tried.</summary>
+    /// <summary>The file is no longer written to: a write failed, or the log was closed.</summary>
     public bool GivenUp
     {
         get
@@ -119,7 +119,7 @@ public sealed class LogFile : IDisposable
         stream = Create(FileMode.CreateNew);
     }
 
-    // Unbuffered: each line goes out whole in its own write, and a close has nothing left to fail on.
+    // Unbuffered: each line goes out in one write of its own, and a close has nothing left to fail on.
     private FileStream Create(FileMode mode) => new(Path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
     private string Numbered(int n) => Path + "." + n.ToString(CultureInfo.InvariantCulture);
