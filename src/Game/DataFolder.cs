@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine;
 
@@ -52,9 +53,10 @@ public static class DataFolder
 
     /// <summary>
     /// Makes the data folder and its logs folder when missing and opens the game log for appending.
+    /// A log that fails later in the run is given up with one line on standard error.
     /// </summary>
     /// <exception cref="DataFolderException">A file stands where a folder must be, or the folder cannot be made or written.</exception>
-    public static StreamWriter OpenLog(string dataFolder)
+    public static LogFile OpenLog(string dataFolder)
     {
         var logs = Path.Combine(dataFolder, "logs");
         var logFile = Path.Combine(logs, "game.log");
@@ -67,7 +69,7 @@ public static class DataFolder
         try
         {
             Directory.CreateDirectory(logs);
-            return new StreamWriter(logFile, append: true) { AutoFlush = true };
+            return LogFile.Open(logFile, line => Log.WriteToStandardError(LogLevel.Error, line));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,6 +10,8 @@ public sealed record LaunchOptions(string? DataDir, int? Frames, string? Screens
     /// <summary>Quit cleanly once the first frame of the mine, past the loading cover, is drawn: start-up timing.</summary>
     public bool QuitWhenLoaded { get; init; }
 
+    private static readonly string[] ValueOptions = ["--data-dir", "--frames", "--screenshot", "--size"];
+
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions(null, null, null, 540, 960, false);
@@ -30,6 +32,10 @@ public sealed record LaunchOptions(string? DataDir, int? Frames, string? Screens
             {
                 throw new FormatException($"unexpected argument \"{name}\"");
             }
+            if (!ValueOptions.Contains(name))
+            {
+                throw new FormatException($"unknown option {name}");
+            }
             if (i + 1 >= args.Count)
             {
                 throw new FormatException($"{name} needs a value");
@@ -40,8 +46,7 @@ public sealed record LaunchOptions(string? DataDir, int? Frames, string? Screens
                 "--data-dir" => options with { DataDir = NotEmpty(name, value) },
                 "--frames" => options with { Frames = Positive(name, value) },
                 "--screenshot" => options with { Screenshot = NotEmpty(name, value) },
-                "--size" => WithSize(options, value),
-                _ => throw new FormatException($"unknown option {name}"),
+                _ => WithSize(options, value),
             };
         }
         return options;

@@ -44,9 +44,10 @@ public static class Program
             return 1;
         }
 
+        using var fileSizeSignal = FileSizeSignal.Take();
         string dataDir;
         FileStream? folderLock = null;
-        StreamWriter logFile;
+        LogFile logFile;
         try
         {
             dataDir = DataFolder.Resolve(options.DataDir);
@@ -66,7 +67,7 @@ public static class Program
             Log.Sink = (level, message) =>
             {
                 Log.WriteToStandardError(level, message);
-                logFile.WriteLine(Log.Format(level, message));
+                logFile.Append(Log.Format(level, message));
             };
             try
             {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using TorvaneMine.Game.Tests.Window;
 
 namespace TorvaneMine.Game.Tests;
 
@@ -42,10 +43,10 @@ public sealed class DataFolderTests : IDisposable
 
         using (var log = DataFolder.OpenLog(data))
         {
-            log.WriteLine("first line");
+            log.Append("first line");
         }
 
-        Assert.Equal("first line" + Environment.NewLine, File.ReadAllText(Path.Combine(data, "logs", "game.log")));
+        Assert.Equal("first line\n", File.ReadAllText(Path.Combine(data, "logs", "game.log")));
     }
 
     [Theory]
@@ -109,5 +110,20 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Contains(what, error.Message);
         Assert.Equal("not yours", File.ReadAllText(outside));
+    }
+
+    [LinuxFact]
+    public void A_game_log_that_is_a_symbolic_link_stops_the_start_and_the_file_it_points_at_is_left_alone()
+    {
+        var data = Path.Combine(folder, "data");
+        var outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "theirs");
+        Directory.CreateDirectory(Path.Combine(data, "logs"));
+        File.CreateSymbolicLink(Path.Combine(data, "logs", "game.log"), outside);
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.OpenLog(data));
+
+        Assert.Contains("symbolic link", error.Message);
+        Assert.Equal("theirs", File.ReadAllText(outside));
     }
 }

@@ -29,9 +29,11 @@ public sealed class LaunchOptionsTests
         Assert.NotEmpty(error.Message);
     }
 
-    [Fact]
-    public void An_option_without_its_value_is_refused() =>
-        Assert.Throws<FormatException>(() => LaunchOptions.Parse(["--frames"]));
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--bogus", "unknown option --bogus")]
+    public void An_option_alone_is_refused_for_what_is_wrong_with_it(string name, string message) =>
+        Assert.Equal(message, Assert.Throws<FormatException>(() => LaunchOptions.Parse([name])).Message);
 
     [Theory]
     [InlineData("/opt/x", "/env", "/xdg", "linux", "/opt/x")]

@@ -62,8 +62,11 @@ public partial class UserManager
         RequestSceneReload?.Invoke();
     }
 
-    /// <summary>Starts an area's idle time now, unless an idle-income offer is still pending.</summary>
-    public void SetSaveDateMineArea(int mineAreaId)
+    /// <summary>
+    /// Starts an area's idle time at <paramref name="playedUntil"/> (by default now), unless an
+    /// idle-income offer is still pending.
+    /// </summary>
+    public void SetSaveDateMineArea(int mineAreaId, DateTime? playedUntil = null)
     {
         var record = FindMineArea(mineAreaId);
         var row = TableManager.Inst.GetMineArea(mineAreaId);
@@ -71,7 +74,7 @@ public partial class UserManager
         {
             return;
         }
-        record.SaveDate = Now;
+        record.SaveDate = playedUntil ?? Now;
         Events?.LogEventUserGameData(Field, row);
     }
 

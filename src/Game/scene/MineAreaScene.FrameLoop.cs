@@ -10,6 +10,12 @@ public partial class MineAreaScene
     /// <summary>Game-clock seconds of play between two saves while the app is not paused.</summary>
     public const int AutoSaveSeconds = 60;
 
+    /// <summary>
+    /// A gap between frames longer than this is not a step of play (no step of the simulation is
+    /// near it) but time away: the process was stopped, or the machine slept with the game in front.
+    /// </summary>
+    public const double FrozenGapSeconds = 5;
+
     private static readonly int[] debugSpeedList = [1, 2, 4, 10, 20, 100];
 
     private DateTime lastUpdateTime;
@@ -27,6 +33,11 @@ public partial class MineAreaScene
             return;
         }
         var now = UserManager.Now;
+        if (!pauseState && (now - lastUpdateTime).TotalSeconds > FrozenGapSeconds)
+        {
+            ReturnAfterFrozenGap(now);
+            return;
+        }
         var nowSecond = UserManager.NowSecond;
         var mineAreaData = CurrentArea;
         if (nowSecond < lastTickTime)

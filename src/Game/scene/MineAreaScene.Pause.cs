@@ -20,8 +20,11 @@ public partial class MineAreaScene
 
     private bool pauseState = true;
 
-    /// <summary>The one entry for app pause, focus change and quit; only a change of state is handled.</summary>
-    public void SetPause(bool pause)
+    /// <summary>
+    /// The one entry for app pause, focus change and quit; only a change of state is handled.
+    /// A pause saves the area as left at <paramref name="pausedAt"/>, by default now.
+    /// </summary>
+    public void SetPause(bool pause, DateTime? pausedAt = null)
     {
         if (pause == pauseState)
         {
@@ -30,8 +33,10 @@ public partial class MineAreaScene
         pauseState = pause;
         if (!pause)
         {
-            // Time away is not play: the minute to the next save starts again.
+            // Time away is not play: the minute to the next save starts again, and the simulation
+            // takes no step for it (the away flow pays for it).
             lastSaveTime = UserManager.NowSecond;
+            lastUpdateTime = UserManager.Now;
         }
         var rules = UserManager.Inst;
         if (!rules.IsInitialized())
@@ -41,7 +46,7 @@ public partial class MineAreaScene
         rules.OnSetPause(pause);
         if (pause)
         {
-            SaveGame();
+            SaveGame(pausedAt);
         }
         else if (!ADPopup.ActiveExternalAD)
         {
@@ -106,15 +111,26 @@ public partial class MineAreaScene
         }
     }
 
+    /// <summary>
+    /// No frame ran for longer than any step of play: the game pauses as of the last frame and comes
+    /// back now, so the away flow offers the idle income of the gap.
+    /// </summary>
+    private void ReturnAfterFrozenGap(DateTime now)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "No frame for {0:0.0} s; taken as a pause and a return", (now - lastUpdateTime).TotalSeconds));
+        SetPause(true, lastUpdateTime);
+        SetPause(false);
+    }
+
     // A save that fails leaves the stored saves as they were; the player is told, and the game goes
     // on and tries again at the next save point.
-    private void SaveGame()
+    private void SaveGame(DateTime? playedUntil = null)
     {
         lastSaveTime = UserManager.NowSecond;
         var rules = UserManager.Inst;
         try
         {
-            rules.SetSaveDateMineArea(rules.GetLastMineAreaId());
+            rules.SetSaveDateMineArea(rules.GetLastMineAreaId(), playedUntil);
             rules.Save();
         }
         catch (Exception e)

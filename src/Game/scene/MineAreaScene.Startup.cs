@@ -144,6 +144,8 @@ public partial class MineAreaScene : IExternalPluginCallback
     {
         yield return new WaitForEndOfFrame();
         initialized = true;
+        // Building the scene is not play: the first step counts from here.
+        lastUpdateTime = UserManager.Now;
         Log.Info($"Mine area {UserManager.Inst.GetLastMineAreaId()} is built");
         while (!painting.IsDone)
         {

@@ -77,7 +77,7 @@ public sealed class AnalyticsInstance : Component
         remote.Activate();
         var minimum = remote.GetString(AndroidVersionKey);
         var current = IsCurrentVersion(minimum, PlatformSdk.AppVersion);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} <= {1} {2}", minimum, PlatformSdk.AppVersion, current));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} <= {1} {2}", Log.Outside(minimum), PlatformSdk.AppVersion, current));
         if (!current)
         {
             callback?.OnInvalidVersion();

@@ -14,7 +14,7 @@ public static class CloudSaveTransfer
 
     /// <summary>
     /// Stores the document held in <paramref name="bytes"/> as the current save (the previous one
-    /// becomes the backup). Empty or unreadable bytes change nothing and give false.
+    /// becomes the backup). Empty, unreadable or unusable bytes change nothing and give false.
     /// </summary>
     public static bool Restore(byte[] bytes, DateTime now)
     {
@@ -29,6 +29,12 @@ public static class CloudSaveTransfer
             if (!document.OnPostLoad(now))
             {
                 throw new InvalidDataException("the document did not pass its checks");
+            }
+            // The check a local save passes to be loaded: a copy the reload would pass over must not
+            // take the current save's place.
+            if (UserFieldCheck.FindFault(document) is { } fault)
+            {
+                throw new InvalidDataException($"it is unusable: {fault}");
             }
         }
         catch (Exception e)

@@ -1,10 +1,14 @@
 using System.Globalization;
+using System.Text;
 
 namespace TorvaneMine.Platform.Engine;
 
 /// <summary>The engine's log. Errors inside callbacks and routines land here instead of ending the game.</summary>
 public static class Log
 {
+    /// <summary>How much of an outside value a line shows.</summary>
+    public const int MaxOutsideLength = 64;
+
     private static readonly object gate = new();
     private static readonly AsyncLocal<Action<LogLevel, string>?> captured = new();
 
@@ -18,6 +22,41 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     public static void Error(string message, Exception error) => Write(LogLevel.Error, $"{message}: {error}");
+
+    /// <summary>
+    /// A value from outside the game (remote configuration, a file) as it may stand in a line:
+    /// quoted, control characters escaped, and cut to <paramref name="max"/> characters, so no
+    /// value can forge a line or flood the log.
+    /// </summary>
+    public static string Outside(string? value, int max = MaxOutsideLength)
+    {
+        if (value == null)
+        {
+            return "(none)";
+        }
+        var text = new StringBuilder(Math.Min(value.Length, max) + 2).Append('"');
+        foreach (var c in value.AsSpan(0, Math.Min(value.Length, max)))
+        {
+            if (char.IsControl(c) || c is '\u2028' or '\u2029')
+            {
+                text.Append(c switch { '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", _ => $"\\u{(int)c:x4}" });
+            }
+            else
+            {
+                if (c is '"' or '\\')
+                {
+                    text.Append('\\');
+                }
+                text.Append(c);
+            }
+        }
+        text.Append('"');
+        if (value.Length > max)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"... ({value.Length} characters)");
+        }
+        return text.ToString();
+    }
 
     public static string Format(LogLevel level, string message) =>
         $"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level.ToString().ToUpperInvariant()} {message}";

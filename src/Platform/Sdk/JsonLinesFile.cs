@@ -4,13 +4,15 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Sdk;
 
-/// <summary>An append-only log of one JSON object per line, each stamped with the UTC time.</summary>
+/// <summary>
+/// An append-only log of one JSON object per line, each stamped with the UTC time; capped and
+/// rotated like the game log, and given up with one warning when it cannot be written.
+/// </summary>
 internal sealed class JsonLinesFile(string path)
 {
-    private readonly object gate = new();
-    private bool warned;
+    public const long MaxBytes = 1024 * 1024;
 
-    public string Path { get; } = path;
+    private readonly LogFile file = LogFile.OpenLater(path, Log.Warning, MaxBytes);
 
     public void Append(Action<Utf8JsonWriter> writeFields)
     {
@@ -22,23 +24,7 @@ internal sealed class JsonLinesFile(string path)
             writeFields(writer);
             writer.WriteEndObject();
         }
-        var line = Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
-        lock (gate)
-        {
-            try
-            {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                File.AppendAllText(Path, line);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (!warned)
-                {
-                    warned = true;
-                    Log.Warning($"Cannot write {Path}: {e.Message}");
-                }
-            }
-        }
+        file.Append(Encoding.UTF8.GetString(buffer.ToArray()));
     }
 
     public static void WriteValue(Utf8JsonWriter writer, string name, object value)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using TorvaneMine.Platform.Engine;
@@ -11,6 +12,11 @@ namespace TorvaneMine.Platform.Sdk;
 public sealed class PlatformSettings
 {
     public const string FileName = "platform.json";
+
+    // A duration beyond these is a typing slip, not a wish: the game would wait on it for ever.
+    public const double MaxAdInitializeSeconds = 10;
+    public const double MaxAdLoadSeconds = 30;
+    public const double MaxAdSeconds = 60;
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -90,11 +96,11 @@ public sealed class PlatformSettings
         return new PlatformSettings
         {
             AdUnitId = AdUnitId ?? "",
-            AdInitializeSeconds = Math.Max(0, AdInitializeSeconds),
-            AdLoadSeconds = Math.Max(0, AdLoadSeconds),
+            AdInitializeSeconds = Seconds("adInitializeSeconds", AdInitializeSeconds, MaxAdInitializeSeconds),
+            AdLoadSeconds = Seconds("adLoadSeconds", AdLoadSeconds, MaxAdLoadSeconds),
             AdLoadResults = results.Count > 0 ? results : ["loaded"],
             AdShowOutcome = AdShowOutcome,
-            AdSeconds = Math.Max(0, AdSeconds),
+            AdSeconds = Seconds("adSeconds", AdSeconds, MaxAdSeconds),
             AttributionDevKey = AttributionDevKey ?? "",
             SignInSucceeds = SignInSucceeds,
             ApiLevel = ApiLevel,
@@ -106,5 +112,15 @@ public sealed class PlatformSettings
             // Negative stays "never"; a delay is kept within an hour, which is never as far as the game can tell.
             AdvertisingIdSeconds = double.IsNaN(AdvertisingIdSeconds) ? 0 : Math.Min(AdvertisingIdSeconds, 3600),
         };
+    }
+
+    private static double Seconds(string name, double value, double max)
+    {
+        var capped = double.IsNaN(value) ? 0 : Math.Clamp(value, 0, max);
+        if (capped != value)
+        {
+            Log.Warning($"{FileName}: {name} takes 0 to {max.ToString(CultureInfo.InvariantCulture)} seconds; {capped.ToString(CultureInfo.InvariantCulture)} is used");
+        }
+        return capped;
     }
 }

@@ -8,10 +8,20 @@ namespace TorvaneMine.Platform.Sdk;
 /// </summary>
 internal static class SdkCallback
 {
+    private const double MaxDelaySeconds = 3600;
+
     private static readonly TimeSpan poll = TimeSpan.FromMilliseconds(5);
 
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// The delay is not a span a timer can wait: thrown to the caller, so a service that cannot
+    /// answer fails to start instead of never answering.
+    /// </exception>
     public static void Later(Action callback, double delaySeconds = 0)
     {
+        if (!(delaySeconds >= 0 && delaySeconds <= MaxDelaySeconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(delaySeconds), delaySeconds, $"A service answers within {MaxDelaySeconds} seconds");
+        }
         var frame = Time.FrameCount;
         _ = Task.Run(async () =>
         {

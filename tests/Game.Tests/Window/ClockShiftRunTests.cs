@@ -58,11 +58,11 @@ public sealed class ClockShiftRunTests : IDisposable
         Assert.DoesNotContain(" ERROR ", run.Log());
     }
 
-    // A first tunnel and both centres managed, saved by a headless run of the game on today's clock.
-    private static BigInteger MakeManagedMine(string dataDir)
+    // A first tunnel and both centres managed, saved by a headless run of the game on today's clock, or the one given.
+    internal static BigInteger MakeManagedMine(string dataDir, DateTime? clock = null)
     {
         Directory.CreateDirectory(dataDir);
-        using var game = new GameDriver(dataDir, DateTime.UtcNow);
+        using var game = new GameDriver(dataDir, clock ?? DateTime.UtcNow);
         return game.OpenAndManageFirstTunnel();
     }
 
@@ -90,7 +90,7 @@ public sealed class ClockShiftRunTests : IDisposable
     private static BigInteger Held(UserField field) => field.UserResourceList.Single(r => r.ResourceId == 1).Amount;
 
     // The stored game read as the game reads it, its invariants checked.
-    private static T Stored<T>(string dataDir, Func<UserField, T> read)
+    internal static T Stored<T>(string dataDir, Func<UserField, T> read)
     {
         var previous = Settings.Store;
         TableManager.Inst.Initialze();

@@ -58,7 +58,23 @@ public sealed class AnalyticsInstanceTests : IDisposable
         Assert.Equal(0, callback.Calls);
         scope.Frames(3);
         Assert.Equal(calls, callback.Calls);
-        Assert.Contains(scope.Logged, l => l.EndsWith($"{minimum} <= 1.0.0 {calls == 0}"));
+        Assert.Contains(scope.Logged, l => l.EndsWith($"\"{minimum}\" <= 1.0.0 {calls == 0}"));
+    }
+
+    [Fact]
+    public void A_huge_or_multi_line_remote_value_goes_into_the_log_cut_short_on_one_line()
+    {
+        Start(DependencyStatus.Available);
+        var forged = "9.0.0\n2026-01-01 00:00:00.000 ERROR forged" + new string('x', 20_000_000);
+
+        scope.RemoteConfig.CompleteFetch(new Dictionary<string, string> { ["aos_version_min"] = forged });
+        scope.Frames(3);
+
+        var line = Assert.Single(scope.Logged, l => l.Contains("<= 1.0.0"));
+        Assert.StartsWith("Info \"9.0.0\\n2026-01-01 00:00:00.000 ERROR forged", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains($"({forged.Length} characters)", line);
+        Assert.True(line.Length < 200, $"a {line.Length}-character line");
     }
 
     [Fact]

@@ -85,6 +85,22 @@ public sealed class ExternalPluginTests : IDisposable
         Assert.Equal(1, reloaded.Calls);
     }
 
+    [Fact]
+    public void An_ad_network_that_cannot_start_counts_as_done_so_the_game_starts()
+    {
+        PlatformSdk.Ads = new SimulatedAdNetwork(new PlatformSettings { AdInitializeSeconds = double.MaxValue });
+        scope.Frames(1);
+        ExternalPlugin.Initialize(callback, () => completions++);
+        scope.Identity.Answer("ad-id");
+        scope.Frames(1);
+        scope.SavedGames.RunPending();
+        scope.Analytics.AnswerDependencies(DependencyStatus.Available);
+        scope.Frames(3);
+
+        Assert.Equal(1, completions);
+        Assert.Contains(scope.Logged, l => l.StartsWith("Error The rewarded ads service failed to start", StringComparison.Ordinal));
+    }
+
     private void StartEverything()
     {
         scope.Identity.Answer("ad-id");

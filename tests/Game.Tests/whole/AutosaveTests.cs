@@ -27,14 +27,15 @@ public sealed class AutosaveTests : IDisposable
 
         game.Host.Window.IsFocused = true;
         game.Frames(1);
-        // Ten clock seconds a frame: the minute is up after six frames, not after 3,600.
-        for (int frame = 1; frame < MineAreaScene.AutoSaveSeconds / 10; frame++)
+        // Four clock seconds a frame (a longer gap would be time away): the minute is up after
+        // fifteen frames, not after 3,600.
+        for (int frame = 1; frame < MineAreaScene.AutoSaveSeconds / 4; frame++)
         {
-            game.Clock.AdvanceSeconds(10);
+            game.Clock.AdvanceSeconds(4);
             game.Frames(1);
             Assert.Equal(pauseSave, Stored());
         }
-        game.Clock.AdvanceSeconds(10);
+        game.Clock.AdvanceSeconds(4);
         game.Frames(1);
 
         Assert.NotEqual(pauseSave, Stored());

@@ -54,4 +54,27 @@ public sealed class PlatformSettingsTests : IDisposable
         Assert.StartsWith("Warning", warning);
         Assert.DoesNotContain("SECRETKEY123", warning);
     }
+
+    [Theory]
+    [InlineData("adInitializeSeconds", "1e308", PlatformSettings.MaxAdInitializeSeconds)]
+    [InlineData("adInitializeSeconds", "3000000", PlatformSettings.MaxAdInitializeSeconds)]
+    [InlineData("adLoadSeconds", "1e308", PlatformSettings.MaxAdLoadSeconds)]
+    [InlineData("adLoadSeconds", "-4", 0)]
+    [InlineData("adSeconds", "1e308", PlatformSettings.MaxAdSeconds)]
+    [InlineData("adSeconds", "2.5", 2.5)]
+    public void Every_duration_is_capped_to_a_range_the_game_can_wait(string key, string value, double expected)
+    {
+        File.WriteAllText(folder.File("platform.json"), $$"""{ "{{key}}": {{value}} }""");
+
+        var settings = PlatformSettings.Load(folder.Path);
+
+        var seconds = key switch
+        {
+            "adInitializeSeconds" => settings.AdInitializeSeconds,
+            "adLoadSeconds" => settings.AdLoadSeconds,
+            _ => settings.AdSeconds,
+        };
+        Assert.Equal(expected, seconds);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture) == value ? 0 : 1, folder.Logged.Count(l => l.Contains(key)));
+    }
 }

@@ -88,6 +88,10 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.Null(folder.Host.Scene.Find(SimulatedAdScreen.ObjectName));
     }
 
+    [Fact]
+    public void A_network_that_cannot_answer_fails_to_start_at_once_instead_of_never_answering() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Network(new PlatformSettings { AdInitializeSeconds = 1e308 }).Initialize(() => { }));
+
     private IRewardedAd Shown(AdShowOutcome outcome)
     {
         var network = Network(new PlatformSettings { AdLoadSeconds = 0, AdSeconds = 2, AdShowOutcome = outcome });

@@ -3,6 +3,7 @@ using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.Services;
 using TorvaneMine.Tables;
+using User;
 
 namespace TorvaneMine.Game.Tests.Popups.Developer;
 
@@ -121,13 +122,14 @@ public sealed class DebugPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, DebugPopup.LoadFailedMessage)]
-    [InlineData(true, DebugPopup.LoadUnusableMessage)]
-    public void A_failed_or_unusable_cloud_load_keeps_both_local_saves_and_says_so(bool readable, string message)
+    [InlineData(false, "damaged", DebugPopup.LoadFailedMessage)]
+    [InlineData(true, "damaged", DebugPopup.LoadUnusableMessage)]
+    [InlineData(true, "a tunnel at level 0", DebugPopup.LoadUnusableMessage)]
+    public void A_failed_or_unusable_cloud_load_keeps_both_local_saves_and_says_so(bool readable, string snapshot, string message)
     {
         scope.SavedGames.IsAuthenticated = true;
         scope.SavedGames.ReadSucceeds = readable;
-        scope.SavedGames.Snapshots[GpgsSavedGame.SnapshotName] = [0, 0, 0, 5, 1, 2, 3];
+        scope.SavedGames.Snapshots[GpgsSavedGame.SnapshotName] = snapshot == "damaged" ? [0, 0, 0, 5, 1, 2, 3] : TunnelAtLevelZero();
         Rules.Save();
         Rules.Save();
         var (current, backup) = (scope.Rules.Store.GetString(UserBinary.SaveKey), scope.Rules.Store.GetString(UserBinary.SaveBackKey));
@@ -139,6 +141,14 @@ public sealed class DebugPopupTests : IDisposable
         Assert.Equal(message, scope.Toast);
         Assert.Empty(calls);
         Assert.Equal((current, backup), (scope.Rules.Store.GetString(UserBinary.SaveKey), scope.Rules.Store.GetString(UserBinary.SaveBackKey)));
+    }
+
+    // A document that decodes whole but that the load check refuses.
+    private static byte[] TunnelAtLevelZero()
+    {
+        var document = UserField.New();
+        document.UserMineTunnelList.Add(new UserMineTunnel { UserMineAreaId = 1, MineTunnelId = 1, Level = 0 });
+        return UserBinary.UserFieldToBytes(document);
     }
 
     private DebugPopup Open()
