@@ -42,17 +42,23 @@ public sealed class GuideOverlay : Component
     /// <summary>The note shown beside the hand; empty when there is none.</summary>
     public string Hint => Text.Text;
 
+    /// <summary>Whether the hand is on screen; a checker of the overlay may hide it while its hint does not apply.</summary>
+    public bool HandShown => Hand.ActiveInHierarchy;
+
     /// <summary>Where the hand's fingertip taps, in world space: on the object, and on what takes its touches.</summary>
     public Vector3 TapPoint => Ripple.Transform.Position;
 
     /// <summary>Fits the overlay to the object it sits on and puts the hand and the note on one side of it.</summary>
-    public void Show(string hint, GuidePlacement side)
+    public void Show(string hint, GuidePlacement side) => Show(hint, side, SceneObject.Parent);
+
+    /// <summary>Fits the overlay to another object than the one it sits on, for a hint that points elsewhere for a while.</summary>
+    public void Show(string hint, GuidePlacement side, SceneObject? target)
     {
         placement = side;
         Text.Text = hint;
         Note.SceneObject.SetActive(hint.Length > 0);
 
-        var (centre, size) = TargetBox();
+        var (centre, size) = TargetBox(target);
         Frame.Transform.LocalPosition = new Vector3(centre, 0);
         Frame.Width = (int)MathF.Max(MinFrameSide, size.X + FramePadding);
         Frame.Height = (int)MathF.Max(MinFrameSide, size.Y + FramePadding);
@@ -80,10 +86,28 @@ public sealed class GuideOverlay : Component
 
     protected override void LateUpdate() => PlaceNote();
 
-    // The target's own widget, else the box that takes its touches (a button whose faces are its children).
-    private (Vector2 Centre, Vector2 Size) TargetBox()
+    // The target's box in the overlay's space (the object it sits on, at its origin).
+    private (Vector2 Centre, Vector2 Size) TargetBox(SceneObject? target)
     {
-        var target = SceneObject.Parent;
+        var (centre, size) = OwnBox(target);
+        if (target == null || target == SceneObject.Parent)
+        {
+            return (centre, size);
+        }
+        var from = Local(target, centre - size / 2);
+        var to = Local(target, centre + size / 2);
+        return ((from + to) / 2, Vector2.Abs(to - from));
+    }
+
+    private Vector2 Local(SceneObject target, Vector2 point)
+    {
+        var local = Transform.InverseTransformPoint(target.Transform.TransformPoint(new Vector3(point, 0)));
+        return new Vector2(local.X, local.Y);
+    }
+
+    // The target's own widget, else the box that takes its touches (a button whose faces are its children).
+    private static (Vector2 Centre, Vector2 Size) OwnBox(SceneObject? target)
+    {
         if (target?.GetComponent<UIWidget>() is { } widget)
         {
             return (widget.LocalRect.Center, new Vector2(widget.Width, widget.Height));
