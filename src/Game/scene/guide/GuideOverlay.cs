@@ -17,6 +17,9 @@ public sealed class GuideOverlay : Component
     /// <summary>Above every widget of the panel it joins: screens draw below 20, the mine's rows below 100.</summary>
     public const int Depth = 200;
 
+    /// <summary>The frame round the object: over the figures, under the mine rows' badges and labels (80 and up), whose digits it would hide.</summary>
+    public const int FrameDepth = 70;
+
     private const float FramePadding = 40f;
     private const float MinFrameSide = 112f;
     private const float FingerReach = 64f;

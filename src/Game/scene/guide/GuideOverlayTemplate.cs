@@ -72,7 +72,7 @@ public static class GuideOverlayTemplate
         var visual = FigureParts.Child<UIWidget>(root, "Visual", 0, 0).SceneObject;
         Tween<TweenAlpha>(visual, 0.25f, TweenStyle.Once, t => (t.From, t.To) = (0, 1));
 
-        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.Depth);
+        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.FrameDepth);
         overlay.Frame.Type = SpriteType.Sliced;
         Tween<TweenScale>(overlay.Frame.SceneObject, 0.55f, TweenStyle.PingPong, t =>
         {
