@@ -123,7 +123,7 @@ public sealed class GuideOverlay : Component
             foreach (var gap in NoteGaps)
             {
                 var beside = NoteCentre(side, half, gap);
-                spots.AddRange([beside, beside + along, beside - along]);
+                spots.AddRange([beside, beside + along, beside - along, beside + 2 * along, beside - 2 * along]);
             }
         }
         var marks = new[] { frameBox, new Bounds2(handRest - HandReach, handRest + HandReach) }.Select(box => GuideNoteSpot.World(SceneObject, box));
