@@ -107,7 +107,7 @@ public sealed class GuideOverlay : Component
     }
 
     // Of the four sides of the hand (the row's side first) and spots slid along each, the one covering least of
-    // the frame, the hand and what the player needs around them; chosen once, so the note stays put while shown.
+    // the frame, the hand and what the player needs around them; chosen when shown and as the screen settles, then kept.
     private void ChooseNoteSpot()
     {
         if (!Note.SceneObject.ActiveSelf)
