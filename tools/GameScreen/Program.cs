@@ -15,8 +15,11 @@ using TorvaneMine.Tools.GameScreen;
 // OUT_PREFIX-1200.png, ... up to FRAMES (3600, a minute) every EVERY frames (600);
 //   xvfb-run -a dotnet run --project tools/GameScreen -- tour DATA_DIR OUT_PREFIX
 // over a game some days in, the mine and then every menu of the HUD, OUT_PREFIX-mine.png, OUT_PREFIX-shop.png, ...
+//   xvfb-run -a dotnet run --project tools/GameScreen -- hand DATA_DIR OUT_PREFIX
+// from a fresh game, tapping only where the guide's hand taps until every unit has a manager, a shot at each new note.
 bool tour = args.Length > 0 && args[0] == "tour";
-var rest = tour ? args[1..] : args;
+bool hand = args.Length > 0 && args[0] == "hand";
+var rest = tour || hand ? args[1..] : args;
 if (rest.Length < 2)
 {
     Console.Error.WriteLine("usage: GameScreen [tour] DATA_DIR OUT_PREFIX [FRAMES] [EVERY]");
@@ -38,6 +41,14 @@ using var host = new SceneHost(window, renderer, input, scene => MineAreaSceneTe
 if (tour)
 {
     TourShots(host, rest[1]);
+}
+else if (hand)
+{
+    var follower = new HandFollower(host, input);
+    for (int frame = 1; frame <= frames * 10 && !follower.Done; frame++)
+    {
+        Step(host, follower.BeforeFrame(frame, rest[1]));
+    }
 }
 else
 {

@@ -34,6 +34,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+                FontGlyphs.WidenNoBreakSpace(loaded);
                 font = loaded;
                 ownsFont = true;
                 spacingPerSize = 0f;

@@ -203,16 +203,25 @@ public sealed class GameDriver : IDisposable
     public void Tap(Popup popup, string below) => Tap($"{popup.SceneObject.Path}/{below}");
 
     /// <summary>
-    /// Taps where the hand of the guide taps, as a newcomer following it would: in the innermost open popup when
-    /// one is open (the mine's overlays lie under its backdrop), else the first in the mine.
+    /// Taps where the hand of the guide taps, as a newcomer following it would (see <see cref="GuideHand"/>).
     /// </summary>
     public void TapGuide()
     {
-        var shown = Host.Scene.AllObjects().Select(o => o.GetComponent<GuideOverlay>()).OfType<GuideOverlay>().Where(g => g.SceneObject.ActiveInHierarchy);
-        var overlay = (InnermostPopup() is { } popup
-            ? shown.FirstOrDefault(g => g.SceneObject.Path.StartsWith(popup.SceneObject.Path + "/", StringComparison.Ordinal))
-            : shown.FirstOrDefault()) ?? throw new InvalidOperationException("The guide points at nothing the player can see");
+        var overlay = GuideHand() ?? throw new InvalidOperationException("The guide points at nothing the player can see");
         Tap(overlay.TapPoint.X, overlay.TapPoint.Y);
+    }
+
+    /// <summary>
+    /// The guide's hand a newcomer follows: one in the innermost open popup when one is open (the mine's overlays
+    /// lie under its backdrop), else one in the mine, the step's own hand before the tap hints; none when no hand shows.
+    /// </summary>
+    public GuideOverlay? GuideHand()
+    {
+        var shown = Host.Scene.AllObjects().Select(o => o.GetComponent<GuideOverlay>()).OfType<GuideOverlay>()
+            .Where(g => g.SceneObject.ActiveInHierarchy && g.HandShown);
+        return InnermostPopup() is { } popup
+            ? shown.FirstOrDefault(g => g.SceneObject.Path.StartsWith(popup.SceneObject.Path + "/", StringComparison.Ordinal))
+            : shown.OrderBy(g => g.SceneObject.GetComponent<MineAreaGuideChecker>() != null).FirstOrDefault();
     }
 
     // A popup's sub-popups open on its own track, above it.

@@ -107,13 +107,11 @@ public abstract class ManagerPopup<TData, TUnit, TResult> : ResourceConsumingPop
     /// <summary>The amount is not used: the price and the button's look are read again.</summary>
     public override void OnResourceUpdate(BigInteger amount) => ApplyView();
 
-    /// <summary>Once a second from the scene: the assigned card's timer. Listed cards keep the state they were drawn with.</summary>
+    /// <summary>Once a second from the scene: the timers of the assigned card and of every listed card, as each is on screen.</summary>
     public void UpdateTick(DateTime nowSecond)
     {
-        if (arrangedManagerSlot.initData != null)
-        {
-            arrangedManagerSlot.UpdateTick(nowSecond);
-        }
+        arrangedManagerSlot.UpdateTick(nowSecond);
+        managerGrid?.ForEach(card => card.UpdateTick(nowSecond));
     }
 
     /// <summary>Bound to the hire button.</summary>

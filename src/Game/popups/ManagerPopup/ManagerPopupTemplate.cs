@@ -27,6 +27,8 @@ internal static class ManagerPopupTemplate
     private const float TabbedListTop = 222;
     private const int Cell = ArrangeManagerSlotTemplate.Height + 12;
     private const int TabWidth = 144;
+    private const string HireHere = "HireHere";
+    private const string EarnFirst = "EarnFirst";
     private const int TabHeight = 72;
     private const int HireWidth = 420;
     private const int HireHeight = 96;
@@ -81,13 +83,16 @@ internal static class ManagerPopupTemplate
             CostIcon = icon,
             EmployButton = hireLook,
             isSetManager = emptySeat,
+            HireHere = emptySeat.Transform.Find(HireHere)!.SceneObject,
+            EarnFirst = emptySeat.Transform.Find(EarnFirst)!.SceneObject,
             isHaveManager = empty.SceneObject,
         };
         hire.OnClickEvent = popup.OnClickEmployManager;
     }
 
-    // The seat of a unit without a manager, where the assigned card would be. It carries an invisible box over
-    // the hire button, shown with it, so the guide can point at hiring only while the seat is empty.
+    // The seat of a unit without a manager, where the assigned card would be. It carries invisible boxes for the
+    // guide, shown with it: one over the hire button, shown while the hire can be paid, and one over the close
+    // control, shown while it cannot, so a newcomer is sent to hire, or back to the mine to earn the price.
     private static ZuLabel EmptySeat(PopupFrame frame)
     {
         const float TextX = 48;
@@ -95,8 +100,12 @@ internal static class ManagerPopupTemplate
         label.Text = "No manager on duty.\nAssign or hire one below!";
         Sprite(label.SceneObject, "Back", "ui_slot_frame", -TextX, 0, ArrangeManagerSlotTemplate.Width, ArrangeManagerSlotTemplate.Height, PopupFrame.BodyDepth, sliced: true);
         Sprite(label.SceneObject, "Face", "mng_emptymanager_dum", -TextX - 238, 0, 92, 92, PopupFrame.BodyDepth + 1);
-        var hireHere = Child(label.SceneObject, "HireHere", -TextX, frame.BottomRowY - ArrangedY).AddComponent<UIWidget>();
+        var hireHere = Child(label.SceneObject, HireHere, -TextX, frame.BottomRowY - ArrangedY).AddComponent<UIWidget>();
         (hireHere.Width, hireHere.Height) = (HireWidth, HireHeight);
+        var close = frame.CloseButton.Transform.LocalPosition;
+        var closeBox = frame.CloseButton.GetComponent<BoxCollider>()!.Size;
+        var earnFirst = Child(label.SceneObject, EarnFirst, close.X - TextX, close.Y - ArrangedY).AddComponent<UIWidget>();
+        (earnFirst.Width, earnFirst.Height) = ((int)closeBox.X, (int)closeBox.Y);
         return label;
     }
 

@@ -22,6 +22,12 @@ public sealed class ManagerPopupView
     /// <summary>Shown while the unit has no manager.</summary>
     public required ZuLabel isSetManager { get; init; }
 
+    /// <summary>The guide's box over the hire button: shown in the empty seat while the hire can be paid.</summary>
+    public required SceneObject HireHere { get; init; }
+
+    /// <summary>The guide's box over the close control: shown in the empty seat while the hire cannot be paid.</summary>
+    public required SceneObject EarnFirst { get; init; }
+
     /// <summary>Shown while there is no manager to list (single list only).</summary>
     public required SceneObject isHaveManager { get; init; }
 
@@ -35,8 +41,11 @@ public sealed class ManagerPopupView
         {
             SlotParts.ApplyIcon(CostIcon, CurrencyResourceConfig.Load(currency));
         }
-        EmployButton.SetEnabled(resourceId is { } id && price <= UserManager.Inst.GetResource(id));
+        var affordable = resourceId is { } id && price <= UserManager.Inst.GetResource(id);
+        EmployButton.SetEnabled(affordable);
         isSetManager.SceneObject.SetActive(assignedId == 0);
+        HireHere.SetActive(affordable);
+        EarnFirst.SetActive(!affordable);
         isHaveManager.SetActive(listed == 0 && !tabbed);
     }
 }

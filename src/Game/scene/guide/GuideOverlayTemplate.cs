@@ -1,4 +1,6 @@
 using System.Numerics;
+using Table;
+using TorvaneMine.Player;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -15,11 +17,27 @@ public static class GuideOverlayTemplate
     public const string Guide10Path = "Prefab/MineScene/GuideOverlay10";
     public const string Guide11Path = "Prefab/MineScene/GuideOverlay11";
 
+    /// <summary>On the first shaft's level button: while the next level cannot be paid, it points at the unit that earns it.</summary>
+    public const string ShaftLevelPath = "Prefab/MineScene/GuideOverlayShaftLevel";
+
+    /// <summary>On the first shaft's level button: hidden while the next level cannot be paid, as the tap hints then show the way.</summary>
+    public const string ShaftLevelPaidPath = "Prefab/MineScene/GuideOverlayShaftLevelPaid";
+
+    /// <summary>On a unit's empty manager seat: while the unit's next hire cannot be paid, it points at the unit that earns it.</summary>
+    public const string HireShaftPath = "Prefab/MineScene/GuideOverlayHireShaft";
+    public const string HireElevatorPath = "Prefab/MineScene/GuideOverlayHireElevator";
+    public const string HireWarehousePath = "Prefab/MineScene/GuideOverlayHireWarehouse";
+
     private static readonly Rgba NoteText = Rgba.FromHex(0x4A2E1A);
 
     public static void Register(TemplateStore templates)
     {
         templates.Register(GuideOverlay.TemplatePath, root => Build(root));
+        templates.Register(ShaftLevelPath, root => Priced(root, ShaftLevelPrice, pointsAtEarner: true));
+        templates.Register(ShaftLevelPaidPath, root => Priced(root, ShaftLevelPrice, pointsAtEarner: false));
+        templates.Register(HireShaftPath, root => Priced(root, HirePrice(MineAreaUnitType.Corridor), pointsAtEarner: true));
+        templates.Register(HireElevatorPath, root => Priced(root, HirePrice(MineAreaUnitType.Elevator), pointsAtEarner: true));
+        templates.Register(HireWarehousePath, root => Priced(root, HirePrice(MineAreaUnitType.Ground), pointsAtEarner: true));
         templates.Register(Guide9Path, root => Build(root).AddComponent<MineAreaGuide9Checker>().target = Visual(root));
         templates.Register(Guide10Path, root => Build(root).AddComponent<MineAreaGuide10Checker>().target = Visual(root));
         templates.Register(Guide11Path, root => Build(root).AddComponent<MineAreaGuide11Checker>().target = Visual(root));
@@ -27,13 +45,34 @@ public static class GuideOverlayTemplate
 
     private static SceneObject Visual(SceneObject root) => root.Transform.Find("Visual")!.SceneObject;
 
+    private static void Priced(SceneObject root, Func<UserManager, BigInteger?> price, bool pointsAtEarner)
+    {
+        var checker = Build(root).AddComponent<GuidePriceChecker>();
+        (checker.overlay, checker.visual, checker.price, checker.pointsAtEarner) = (root.GetComponent<GuideOverlay>()!, Visual(root), price, pointsAtEarner);
+    }
+
+    private static BigInteger? ShaftLevelPrice(UserManager rules) =>
+        rules.GetCurrentMineAreaData().MineTunnelDataList is [{ UserMineTunnel: { } open } first, ..]
+            ? first.GetUpgradeAccumulateCost(open.Level, open.Level + 1)
+            : null;
+
+    private static Func<UserManager, BigInteger?> HirePrice(MineAreaUnitType kind) => rules =>
+        rules.GetCurrentMineAreaData().UserMineArea is { } area
+            ? TableManager.Inst.GetMiddleManagerCost(kind, kind switch
+            {
+                MineAreaUnitType.Corridor => area.CorridorAmountManagersBought,
+                MineAreaUnitType.Elevator => area.ElevatorAmountManagersBought,
+                _ => area.GroundAmountManagersBought,
+            })
+            : null;
+
     private static SceneObject Build(SceneObject root)
     {
         var overlay = root.AddComponent<GuideOverlay>();
         var visual = FigureParts.Child<UIWidget>(root, "Visual", 0, 0).SceneObject;
         Tween<TweenAlpha>(visual, 0.25f, TweenStyle.Once, t => (t.From, t.To) = (0, 1));
 
-        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.Depth);
+        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.FrameDepth);
         overlay.Frame.Type = SpriteType.Sliced;
         Tween<TweenScale>(overlay.Frame.SceneObject, 0.55f, TweenStyle.PingPong, t =>
         {
@@ -63,7 +102,6 @@ public static class GuideOverlayTemplate
         overlay.Text.Depth = GuideOverlay.Depth + 5;
         return root;
     }
-
 
     private static T Tween<T>(SceneObject on, float seconds, TweenStyle style, Action<T> setUp) where T : UITweener, new()
     {

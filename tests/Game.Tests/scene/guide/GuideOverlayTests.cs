@@ -97,7 +97,8 @@ public sealed class GuideOverlayTests : IDisposable
         Assert.InRange(centre.Y - note.Height / 2f, -640, 640);
         Assert.True(note.Width > 100 && note.Height > 60);
         Assert.Empty(overlay.SceneObject.GetComponentsInChildren<BoxCollider>(includeInactive: true));
-        Assert.All(overlay.SceneObject.GetComponentsInChildren<UIWidget>(), w => Assert.True(w is not UISprite and not UILabel || w.Depth >= GuideOverlay.Depth));
+        Assert.Equal(GuideOverlay.FrameDepth, frame.Depth);
+        Assert.All(overlay.SceneObject.GetComponentsInChildren<UIWidget>(), w => Assert.True(w is not UISprite and not UILabel || w == frame || w.Depth >= GuideOverlay.Depth));
     }
 
     [Fact]
