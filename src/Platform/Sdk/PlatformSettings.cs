@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Sdk;
@@ -11,14 +10,6 @@ namespace TorvaneMine.Platform.Sdk;
 public sealed class PlatformSettings
 {
     public const string FileName = "platform.json";
-
-    private static readonly JsonSerializerOptions options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-    };
 
     /// <summary>The rewarded ad unit of the ad account.</summary>
     public string AdUnitId { get; init; } = "";
@@ -54,7 +45,7 @@ public sealed class PlatformSettings
         }
         try
         {
-            var loaded = JsonSerializer.Deserialize<PlatformSettings>(File.ReadAllText(path), options) ?? new PlatformSettings();
+            var loaded = JsonSerializer.Deserialize(File.ReadAllText(path), PlatformSettingsJsonContext.Default.PlatformSettings) ?? new PlatformSettings();
             return loaded.Checked();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
