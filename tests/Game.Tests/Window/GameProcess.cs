@@ -24,6 +24,9 @@ internal sealed class GameProcess : IDisposable
         stderr = process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>The build run is the one TORVANE_GAME_BINARY names, not the development build.</summary>
+    public static bool RunsPublishedBuild => publishedBinary != null;
+
     /// <summary>The launcher in front of the game's command: xvfb-run, none for the display, or null when neither exists.</summary>
     public static string[]? WindowLauncher()
     {

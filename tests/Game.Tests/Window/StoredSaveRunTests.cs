@@ -14,7 +14,7 @@ public sealed class StoredSaveRunTests : IDisposable
     [WindowFact]
     public void A_stored_late_game_save_is_loaded_not_parked()
     {
-        var dataDir = Path.Combine(folder, "data");
+        var dataDir = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
         var keyHex = Convert.ToHexString(SaveFixture.Key);
         var stored = StoredDocuments.Save("late-game");
         StoredGame.Put(dataDir, stored, name => name == SaveKeyProvider.EnvironmentVariable ? keyHex : null);
