@@ -20,12 +20,16 @@ internal sealed partial class SaveJsonContext : JsonSerializerContext
 /// <summary>How the player document is written and read.</summary>
 internal static class SaveJson
 {
-    /// <summary>The options of the saved form; member names match in any case, as the saved form was always read.</summary>
+    /// <summary>
+    /// The options of the saved form. Reading is as lenient as it always was: member names in any
+    /// case, numbers also as strings.
+    /// </summary>
     public static readonly JsonSerializerOptions SaveOptions = new()
     {
         TypeInfoResolver = SaveJsonContext.Default.WithAddedModifier(KeepDateOnNull),
         Converters = { new BigIntegerJsonConverter(), new SaveDateTimeConverter() },
         PropertyNameCaseInsensitive = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
         IncludeFields = true,
     };
 

@@ -11,29 +11,32 @@ public sealed class PlatformSettings
 {
     public const string FileName = "platform.json";
 
+    // Setters rather than init: the generated reader then sets only the keys the file has, and the
+    // others keep their defaults.
+
     /// <summary>The rewarded ad unit of the ad account.</summary>
-    public string AdUnitId { get; init; } = "";
+    public string AdUnitId { get; set; } = "";
 
-    public double AdInitializeSeconds { get; init; } = 0.5;
+    public double AdInitializeSeconds { get; set; } = 0.5;
 
-    public double AdLoadSeconds { get; init; } = 1;
+    public double AdLoadSeconds { get; set; } = 1;
 
     /// <summary>Outcome of each load in turn ("loaded" or "failed"), repeated from the start when used up.</summary>
-    public IReadOnlyList<string> AdLoadResults { get; init; } = ["loaded"];
+    public IReadOnlyList<string> AdLoadResults { get; set; } = ["loaded"];
 
-    public AdShowOutcome AdShowOutcome { get; init; } = AdShowOutcome.Watched;
+    public AdShowOutcome AdShowOutcome { get; set; } = AdShowOutcome.Watched;
 
     /// <summary>Length of a simulated ad.</summary>
-    public double AdSeconds { get; init; } = 5;
+    public double AdSeconds { get; set; } = 5;
 
     /// <summary>The developer key of the attribution account.</summary>
-    public string AttributionDevKey { get; init; } = "";
+    public string AttributionDevKey { get; set; } = "";
 
-    public bool SignInSucceeds { get; init; } = true;
+    public bool SignInSucceeds { get; set; } = true;
 
-    public int ApiLevel { get; init; } = 33;
+    public int ApiLevel { get; set; } = 33;
 
-    public int TargetSdkVersion { get; init; } = 33;
+    public int TargetSdkVersion { get; set; } = 33;
 
     /// <summary>The settings in <paramref name="dataFolder"/>; defaults when the file is missing or unreadable.</summary>
     public static PlatformSettings Load(string dataFolder)
