@@ -94,25 +94,22 @@ public static class UntypedJson
             case BigInteger big:
                 writer.WriteRawValue(big.ToString(CultureInfo.InvariantCulture));
                 break;
-            case double number:
-                writer.WriteRawValue(Fraction(number.ToString("R", CultureInfo.InvariantCulture)));
+            case double number when double.IsFinite(number):
+                writer.WriteRawValue(WithPoint(number.ToString("R", CultureInfo.InvariantCulture)));
                 break;
-            case float number:
-                writer.WriteRawValue(Fraction(number.ToString("R", CultureInfo.InvariantCulture)));
+            case float number when float.IsFinite(number):
+                writer.WriteRawValue(WithPoint(number.ToString("R", CultureInfo.InvariantCulture)));
                 break;
             case JsonElement element:
                 element.WriteTo(writer);
                 break;
             default:
-                throw new NotSupportedException($"A stored value cannot be a {value.GetType().Name}.");
+                throw new NotSupportedException($"A stored value cannot be the {value.GetType().Name} {value}.");
         }
     }
 
     // A whole double keeps a decimal point so it reads back as a fraction.
-    private static string Fraction(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && !double.IsFinite(parsed)
-            ? throw new NotSupportedException("A stored number must be finite.")
-            : text.AsSpan().IndexOfAny('.', 'e', 'E') < 0 ? text + ".0" : text;
+    private static string WithPoint(string text) => text.AsSpan().IndexOfAny('.', 'e', 'E') < 0 ? text + ".0" : text;
 
     /// <summary>
     /// Escapes what JSON requires and the line separators, as the stored text always was: the quote
