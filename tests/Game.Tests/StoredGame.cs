@@ -38,6 +38,24 @@ internal static class StoredGame
         return command.ExecuteScalar();
     }
 
+    /// <summary>Stores <paramref name="saveText"/> as the current save in a new data folder whose save key is given by <paramref name="environment"/>.</summary>
+    public static void Put(string dataFolder, string saveText, Func<string, string?> environment)
+    {
+        var previous = Settings.Store;
+        GameStorage.Open(dataFolder, environment);
+        try
+        {
+            Settings.Store.SetString(UserBinary.SaveKey, saveText);
+            Settings.Store.Save();
+        }
+        finally
+        {
+            Settings.Store.Dispose();
+            Settings.Store = previous;
+            UserBinary.Reset();
+        }
+    }
+
     /// <summary>Every row of the settings file as it is on disk.</summary>
     public static List<string> Rows(string dataFolder)
     {

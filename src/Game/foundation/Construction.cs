@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 
@@ -6,7 +7,7 @@ namespace Vorel.Foundation;
 /// <summary>Makes objects with their constructor without arguments, letting the constructor's own error reach the caller.</summary>
 internal static class Construction
 {
-    public static object Create(Type type)
+    public static object Create([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         try
         {

@@ -1,8 +1,10 @@
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
+using Vorel.Foundation;
 using Vorel.Foundation.Serialization;
 
 namespace Csv.Serialization;
@@ -11,7 +13,7 @@ namespace Csv.Serialization;
 /// Reads a comma-separated table into records of <typeparamref name="T"/>. Columns bind to
 /// properties by name or by the Csv attributes; cells are read through the type converter registry.
 /// </summary>
-public class CsvSerializer<T> : IProgressReporter<T>
+public class CsvSerializer<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T> : IProgressReporter<T>
     where T : class, new()
 {
     private const string InvalidFileMessage = "The CSV File is Invalid. See Inner Exception for more inoformation.";
@@ -118,6 +120,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
         return value.Replace("\"\"", "\"");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = TrimReasons.OwnTypesRooted)]
     private void Bind(CsvProperty property)
     {
         var info = property.PropertyInfo;
@@ -200,6 +203,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
         return binding;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = TrimReasons.OwnTypesRooted)]
     private void Apply(T record, ColumnBinding binding, string column, string value)
     {
         if (binding.Compound is { } compound)
@@ -216,7 +220,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
             var elementType = info.PropertyType.GetElementType()!;
             if (info.GetValue(record) is not Array array)
             {
-                array = Array.CreateInstance(elementType, compoundList.CompoundListAttribute!.ElementCount);
+                array = Array.CreateInstanceFromArrayType(info.PropertyType, compoundList.CompoundListAttribute!.ElementCount);
                 for (var i = 0; i < array.Length; i++)
                 {
                     array.SetValue(Activator.CreateInstance(elementType), i);
@@ -234,7 +238,7 @@ public class CsvSerializer<T> : IProgressReporter<T>
         {
             var info = list.PropertyInfo;
             var elementType = info.PropertyType.GetElementType()!;
-            var array = info.GetValue(record) as Array ?? Array.CreateInstance(elementType, list.ListAttribute!.ElementCount);
+            var array = info.GetValue(record) as Array ?? Array.CreateInstanceFromArrayType(info.PropertyType, list.ListAttribute!.ElementCount);
             array.SetValue(ConvertCell(TransformValue(value), elementType), ParseIndex(column, list.ListAttribute!.ColumnName));
             info.SetValue(record, array);
         }
@@ -255,6 +259,8 @@ public class CsvSerializer<T> : IProgressReporter<T>
     private static int ParseIndex(string column, string name) =>
         int.Parse(column[name.Length..], NumberStyles.Integer, CultureInfo.CurrentCulture) - 1;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = TrimReasons.ConvertersKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = TrimReasons.ConvertersKept)]
     private static object? ConvertCell(string text, Type type) =>
         TypeDescriptor.GetConverter(type).ConvertFrom(null, CultureInfo.CurrentCulture, text);
 

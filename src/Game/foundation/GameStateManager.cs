@@ -1,16 +1,16 @@
-using Newtonsoft.Json;
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 
 namespace Vorel.Foundation;
 
 /// <summary>
 /// Keeps one state object per state class, made on first request from its stored form when there
-/// is one. <see cref="Save"/> writes the persistent states under the settings key "State".
+/// is one. <see cref="Save"/> writes the persistent states under the settings key "State". A state class
+/// that is saved or stored needs its metadata in <see cref="RuntimeJsonTypes"/>.
 /// </summary>
 public class GameStateManager : Singleton<GameStateManager>
 {
     private const string StateKey = "State";
-
-    private static readonly JsonSerializerSettings JsonSettings = new() { TypeNameHandling = TypeNameHandling.None };
 
     private readonly Dictionary<Type, GameState?> states;
     private Dictionary<string, object?> serializationBase;
@@ -37,7 +37,7 @@ public class GameStateManager : Singleton<GameStateManager>
         {
             if (state is PersistentState)
             {
-                stored[state.GetType().Name] = JsonConvert.SerializeObject(state, JsonSettings);
+                stored[state.GetType().Name] = RuntimeJsonTypes.Write(state);
             }
         }
         if (stored.Count == 0)
@@ -60,7 +60,7 @@ public class GameStateManager : Singleton<GameStateManager>
     }
 
     /// <summary>The live state of <paramref name="type"/>; none, for good, when the class is not a state.</summary>
-    public GameState? GetState(Type type)
+    public GameState? GetState([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (states.TryGetValue(type, out var live))
         {
@@ -71,7 +71,7 @@ public class GameStateManager : Singleton<GameStateManager>
         return state;
     }
 
-    public T? GetState<T>()
+    public T? GetState<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>()
         where T : class => GetState(typeof(T)) as T;
 
     public void ClearState<T>()
@@ -91,7 +91,7 @@ public class GameStateManager : Singleton<GameStateManager>
         }
         try
         {
-            return JsonConvert.DeserializeObject(json, type, JsonSettings);
+            return RuntimeJsonTypes.Read(json, type);
         }
         catch (JsonException)
         {

@@ -1,5 +1,5 @@
 using System.Text;
-using Newtonsoft.Json;
+using System.Text.Json;
 using TorvaneMine.Platform.Storage;
 
 namespace Vorel.Foundation;
@@ -13,8 +13,6 @@ public class Preference
     private const string KeySuffix = "_content_";
     // Added to the data length to seed the scrambler; changing it makes stored entries unreadable.
     private const int ObfuscationConstant = 0x3D;
-
-    private static readonly JsonSerializerSettings JsonSettings = new() { TypeNameHandling = TypeNameHandling.None };
 
     private Dictionary<string, object?> datas = [];
 
@@ -32,7 +30,7 @@ public class Preference
         datas = Deserialize(text);
     }
 
-    public string Serialize() => Obfuscate(JsonConvert.SerializeObject(datas, JsonSettings));
+    public string Serialize() => Obfuscate(UntypedJson.WriteObject(datas));
 
     /// <summary>The dictionary in <paramref name="data"/>; empty when it is missing or unreadable.</summary>
     public Dictionary<string, object?> Deserialize(string? data)
@@ -43,7 +41,7 @@ public class Preference
         }
         try
         {
-            return JsonConvert.DeserializeObject<Dictionary<string, object?>>(Deobfuscate(data), JsonSettings) ?? [];
+            return UntypedJson.ReadObject(Deobfuscate(data));
         }
         catch (Exception e) when (e is FormatException or JsonException)
         {

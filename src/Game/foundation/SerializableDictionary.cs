@@ -1,5 +1,6 @@
 using System.Collections;
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Vorel.Foundation;
@@ -130,6 +131,8 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
     };
 
     /// <summary>The general value conversion: kept when already a <typeparamref name="T"/>, else through the type's converter or the base conversion.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = TrimReasons.ConvertersKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2087", Justification = TrimReasons.ConvertersKept)]
     private static T ConvertTo<T>(object? value)
     {
         if (value is T typed)

@@ -1,74 +1,49 @@
-using System.Collections.Concurrent;
-using System.ComponentModel;
+using System.Buffers;
 using System.Globalization;
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vorel.Foundation;
 
 /// <summary>
-/// Hands every type whose registered converter derives from <see cref="TypeConverterBase{T}"/>
-/// to that converter, so such values are written as JSON strings. Newtonsoft would otherwise
-/// write a big integer as a bare number.
+/// Writes a value as the JSON string its text converter makes, so a big integer is a string of
+/// digits rather than a bare number. Reads a string, a bare number or a boolean back through the
+/// same converter, and null as the type's default.
 /// </summary>
-public sealed class TypeConverterJsonConverter : JsonConverter
+public class TypeConverterJsonConverter<T>(TypeConverterBase<T> converter) : JsonConverter<T>
 {
-    private static readonly ConcurrentDictionary<Type, TypeConverter?> cache = new();
+    public override bool HandleNull => true;
 
-    public static readonly TypeConverterJsonConverter Instance = new();
-
-    /// <summary>Forgets which converters were found, for after a new registration.</summary>
-    public static void ClearCache() => cache.Clear();
-
-    public override bool CanConvert(Type objectType) => Find(objectType) != null;
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
     {
         if (value == null)
         {
-            writer.WriteNull();
+            writer.WriteNullValue();
             return;
         }
-        var converter = Find(value.GetType()) ?? throw new JsonSerializationException($"No text converter for {value.GetType()}");
-        writer.WriteValue((string?)converter.ConvertTo(null, CultureInfo.InvariantCulture, value, typeof(string)));
+        writer.WriteStringValue(converter.DoConvertTo(value));
     }
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        var target = Nullable.GetUnderlyingType(objectType) ?? objectType;
-        if (reader.TokenType == JsonToken.Null)
-        {
-            return target.IsValueType && target == objectType ? Activator.CreateInstance(target) : null;
-        }
-        var converter = Find(target) ?? throw new JsonSerializationException($"No text converter for {target}");
         var text = reader.TokenType switch
         {
-            JsonToken.String => (string)reader.Value!,
-            JsonToken.Integer or JsonToken.Float or JsonToken.Boolean =>
-                Convert.ToString(reader.Value, CultureInfo.InvariantCulture) ?? "",
-            _ => throw new JsonSerializationException($"Unexpected token {reader.TokenType} for {target}"),
+            JsonTokenType.Null => null,
+            JsonTokenType.String => reader.GetString()!,
+            JsonTokenType.Number => NumberText(ref reader),
+            JsonTokenType.True => bool.TrueString,
+            JsonTokenType.False => bool.FalseString,
+            _ => throw new JsonException($"Unexpected token {reader.TokenType} for {typeof(T)}"),
         };
-        return converter.ConvertFrom(null, CultureInfo.InvariantCulture, text);
+        return text == null ? default : converter.DoConvertFrom(text);
     }
 
-    private static TypeConverter? Find(Type type)
+    // A whole number keeps its digits however long; a fraction or exponent reads as the double it is.
+    private static string NumberText(ref Utf8JsonReader reader)
     {
-        var target = Nullable.GetUnderlyingType(type) ?? type;
-        return cache.GetOrAdd(target, static t =>
-        {
-            var converter = TypeDescriptor.GetConverter(t);
-            return IsConverterBase(converter.GetType()) ? converter : null;
-        });
-    }
-
-    private static bool IsConverterBase(Type? type)
-    {
-        for (; type != null; type = type.BaseType)
-        {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(TypeConverterBase<>))
-            {
-                return true;
-            }
-        }
-        return false;
+        var raw = System.Text.Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan);
+        return raw.AsSpan().IndexOfAny('.', 'e', 'E') < 0
+            ? raw
+            : reader.GetDouble().ToString(CultureInfo.InvariantCulture);
     }
 }

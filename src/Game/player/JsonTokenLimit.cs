@@ -1,84 +1,58 @@
 namespace TorvaneMine.Player;
 
 /// <summary>
-/// Passes JSON text through and fails as soon as one token (a string's content, a number, a
-/// word) runs longer than the limit, before the JSON reader buffers it whole.
+/// Fails as soon as one token of UTF-8 JSON (a string's content, a number, a word) runs longer
+/// than the limit in characters, before any of it is parsed into a value.
 /// </summary>
-internal sealed class JsonTokenLimit(TextReader inner, int maxTokenChars) : TextReader
+internal static class JsonTokenLimit
 {
-    private bool inString;
-    private bool escaped;
-    private int run;
-
-    public override int Peek() => inner.Peek();
-
-    public override int Read()
+    public static void Check(ReadOnlySpan<byte> json, int maxTokenChars)
     {
-        var c = inner.Read();
-        if (c >= 0)
+        var inString = false;
+        var escaped = false;
+        var run = 0;
+        foreach (var b in json)
         {
-            Track((char)c);
-        }
-        return c;
-    }
-
-    public override int Read(char[] buffer, int index, int count) => Read(buffer.AsSpan(index, count));
-
-    public override int Read(Span<char> buffer)
-    {
-        var read = inner.Read(buffer);
-        foreach (var c in buffer[..read])
-        {
-            Track(c);
-        }
-        return read;
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            inner.Dispose();
-        }
-        base.Dispose(disposing);
-    }
-
-    private void Track(char c)
-    {
-        if (inString)
-        {
-            if (escaped)
+            if ((b & 0xC0) == 0x80)
             {
-                escaped = false;
+                // A continuation byte belongs to the character already counted.
+                continue;
             }
-            else if (c == '\\')
+            if (inString)
             {
-                escaped = true;
+                if (escaped)
+                {
+                    escaped = false;
+                }
+                else if (b == '\\')
+                {
+                    escaped = true;
+                }
+                else if (b == '"')
+                {
+                    inString = false;
+                    run = 0;
+                    continue;
+                }
+                run++;
             }
-            else if (c == '"')
+            else if (b == '"')
             {
-                inString = false;
+                inString = true;
                 run = 0;
-                return;
             }
-            run++;
-        }
-        else if (c == '"')
-        {
-            inString = true;
-            run = 0;
-        }
-        else if (c is '{' or '}' or '[' or ']' or ',' or ':' || char.IsWhiteSpace(c))
-        {
-            run = 0;
-        }
-        else
-        {
-            run++;
-        }
-        if (run > maxTokenChars)
-        {
-            throw new InvalidDataException("The save holds a value longer than allowed.");
+            else if (b is (byte)'{' or (byte)'}' or (byte)'[' or (byte)']' or (byte)',' or (byte)':' or (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r')
+            {
+                run = 0;
+            }
+            else
+            {
+                run++;
+            }
+            if (run > maxTokenChars)
+            {
+                throw new InvalidDataException("The save holds a value longer than allowed.");
+            }
         }
     }
 }

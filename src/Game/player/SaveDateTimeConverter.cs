@@ -1,17 +1,23 @@
 using System.Globalization;
-using Newtonsoft.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace TorvaneMine.Player;
 
 /// <summary>
 /// Date-times of the saved form: whole seconds in the sortable form, "Z" for UTC (local times are
 /// written as their UTC instant), no suffix for a time of no kind such as one never set.
+/// A null member reads like a missing one: <see cref="SaveJson"/> leaves the member's value.
 /// </summary>
 internal sealed class SaveDateTimeConverter : JsonConverter<DateTime>
 {
-    public static readonly SaveDateTimeConverter Instance = new();
+    // Set when the last date read was null, for the member setter to keep the value it has.
+    [ThreadStatic]
+    private static bool readNull;
 
-    public override void WriteJson(JsonWriter writer, DateTime value, JsonSerializer serializer)
+    public override bool HandleNull => true;
+
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options)
     {
         var text = value.Kind switch
         {
@@ -19,20 +25,28 @@ internal sealed class SaveDateTimeConverter : JsonConverter<DateTime>
             DateTimeKind.Local => value.ToUniversalTime().ToString("s", CultureInfo.InvariantCulture) + "Z",
             _ => value.ToString("s", CultureInfo.InvariantCulture),
         };
-        writer.WriteValue(text);
+        writer.WriteStringValue(text);
     }
 
-    public override DateTime ReadJson(JsonReader reader, Type objectType, DateTime existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        // A null member reads like a missing one: the constructor's value stays.
-        if (reader.TokenType == JsonToken.Null)
+        readNull = reader.TokenType == JsonTokenType.Null;
+        if (readNull)
         {
-            return existingValue;
+            return default;
         }
-        if (reader.TokenType != JsonToken.String)
+        if (reader.TokenType != JsonTokenType.String)
         {
-            throw new JsonSerializationException($"Unexpected token {reader.TokenType} for a date-time");
+            throw new JsonException($"Unexpected token {reader.TokenType} for a date-time");
         }
-        return DateTime.Parse((string)reader.Value!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        return DateTime.Parse(reader.GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+    }
+
+    /// <summary>True once after a null was read; the setter then keeps the member's value.</summary>
+    internal static bool TakeReadNull()
+    {
+        var was = readNull;
+        readNull = false;
+        return was;
     }
 }

@@ -1,12 +1,11 @@
 using Foundation;
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using DefineStruct;
-using Newtonsoft.Json;
+using System.Text.Json;
 using TorvaneMine.Platform.Storage;
 using Vorel.Foundation;
 
@@ -41,8 +40,6 @@ public static class UserBinary
 
     // The zero IV is part of the stored format.
     private static readonly byte[] iv = new byte[16];
-
-    private static readonly JsonSerializer serializer = CreateSerializer();
 
     private static byte[]? key;
 
@@ -175,14 +172,15 @@ public static class UserBinary
     /// <summary>The encrypted frame of the document, without Base64; <c>SaveDate</c> is left alone.</summary>
     public static byte[] UserFieldToBytes(UserField field)
     {
+        var json = JsonSerializer.Serialize(field, SaveJson.Document);
         // MemoryStream grows to max(256, needed, twice the old capacity) with zero-filled room; the
-        // whole buffer, slack included, is the plaintext.
+        // whole buffer, slack included, is the plaintext. The text goes through a StreamWriter, whose
+        // buffer and flushes set how the compressed bytes arrive and so where the slack ends.
         var buffer = new MemoryStream();
         using (var gzip = new GZipStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
         using (var text = new StreamWriter(gzip, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true)))
-        using (var json = new JsonTextWriter(text))
         {
-            serializer.Serialize(json, field);
+            text.Write(json);
         }
         return EncryptBytesToBytes_Aes(buffer.GetBuffer())!;
     }
@@ -192,11 +190,13 @@ public static class UserBinary
     {
         var plain = DecryptBytesFromBytes_Aes(bytes) ?? throw new InvalidDataException("The save frame is shorter than its 4-byte length.");
         // The one gzip member at the start; the zero slack after it is ignored.
-        var document = GzipMember.Decompress(plain, MaxDocumentBytes);
-        using var text = new JsonTokenLimit(new StreamReader(new MemoryStream(document), Encoding.UTF8, detectEncodingFromByteOrderMarks: true),
-            MaxAmountDigits + 1);
-        using var reader = new JsonTextReader(text);
-        return serializer.Deserialize<UserField>(reader) ?? throw new InvalidDataException("The save holds no document.");
+        ReadOnlySpan<byte> document = GzipMember.Decompress(plain, MaxDocumentBytes);
+        if (document.StartsWith(Encoding.UTF8.Preamble))
+        {
+            document = document[Encoding.UTF8.Preamble.Length..];
+        }
+        JsonTokenLimit.Check(document, MaxAmountDigits + 1);
+        return JsonSerializer.Deserialize(document, SaveJson.Document) ?? throw new InvalidDataException("The save holds no document.");
     }
 
     /// <summary>The length frame followed by the ciphertext; null for a missing or empty input.</summary>
@@ -356,21 +356,6 @@ public static class UserBinary
         {
             throw new InvalidOperationException("The save key is not the one the stored saves were written with.");
         }
-    }
-
-    private static JsonSerializer CreateSerializer()
-    {
-        BigIntegerExtensions.Initialize();
-        var settings = new JsonSerializerSettings
-        {
-            Formatting = Formatting.None,
-            TypeNameHandling = TypeNameHandling.None,
-            Culture = CultureInfo.InvariantCulture,
-            DateParseHandling = DateParseHandling.None,
-            CheckAdditionalContent = true,
-            Converters = { TypeConverterJsonConverter.Instance, SaveDateTimeConverter.Instance },
-        };
-        return JsonSerializer.Create(settings);
     }
 
     private static void DefaultLog(string message) => Console.Error.WriteLine(message);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace TorvaneMine.Platform.Engine;
 
@@ -10,6 +11,8 @@ namespace TorvaneMine.Platform.Engine;
 /// component opts into: <see cref="IDrawHandler"/>, and in the input kit the pointer, drag, scroll,
 /// back and pointer-target interfaces.
 /// </summary>
+// The scene looks up which frame callbacks a subclass overrides (ComponentHooks).
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private SceneObject? owner;

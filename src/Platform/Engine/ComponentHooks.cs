@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TorvaneMine.Platform.Engine;
@@ -6,9 +7,13 @@ namespace TorvaneMine.Platform.Engine;
 /// <summary>Which per-frame callbacks a kind of component overrides, so the scene calls only those.</summary>
 internal sealed class ComponentHooks
 {
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private const string WalkReason = "Every class on the walk derives from Component, whose annotation keeps the methods of all its subclasses.";
+
     private static readonly ConcurrentDictionary<Type, ComponentHooks> known = new();
 
-    private ComponentHooks(Type type)
+    private ComponentHooks([DynamicallyAccessedMembers(Methods)] Type type)
     {
         Update = Overrides(type, nameof(Component.Update));
         LateUpdate = Overrides(type, nameof(Component.LateUpdate));
@@ -18,15 +23,20 @@ internal sealed class ComponentHooks
 
     public bool LateUpdate { get; }
 
-    public static ComponentHooks Of(Type type) => known.GetOrAdd(type, static t => new ComponentHooks(t));
+    // The annotation is what makes the native build keep the methods of every component class.
+    public static ComponentHooks Of([DynamicallyAccessedMembers(Methods)] Type type) =>
+        known.TryGetValue(type, out var hooks) ? hooks : known.GetOrAdd(type, new ComponentHooks(type));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = WalkReason)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = WalkReason)]
     private static bool Overrides(Type type, string name)
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
             var method = t.GetMethod(name, declared, Type.EmptyTypes);
-            if (method != null && method.GetBaseDefinition().DeclaringType == typeof(Component))
+            // An override reuses the base slot; GetBaseDefinition does not reach the base under NativeAOT.
+            if (method is { IsVirtual: true } && (method.Attributes & MethodAttributes.NewSlot) == 0)
             {
                 return true;
             }

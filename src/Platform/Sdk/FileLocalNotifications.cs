@@ -12,8 +12,6 @@ public sealed class FileLocalNotifications(string dataFolder) : LocalNotificatio
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     public string FilePath => Path.Combine(dataFolder, FileName);
 
     protected override void Changed(IReadOnlyList<ScheduledNotification> list)
@@ -21,7 +19,7 @@ public sealed class FileLocalNotifications(string dataFolder) : LocalNotificatio
         var rows = list.Select(n => new Row(n.Title, n.Message, n.FireTimeUtc.ToString("O", CultureInfo.InvariantCulture))).ToList();
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(rows, options));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(rows, NotificationsJsonContext.Default.ListRow));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -29,5 +27,5 @@ public sealed class FileLocalNotifications(string dataFolder) : LocalNotificatio
         }
     }
 
-    private sealed record Row(string Title, string Text, string FireTime);
+    internal sealed record Row(string Title, string Text, string FireTime);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Sdk;
@@ -18,52 +17,47 @@ public sealed class PlatformSettings
     public const double MaxAdLoadSeconds = 30;
     public const double MaxAdSeconds = 60;
 
-    private static readonly JsonSerializerOptions options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-    };
+    // Setters rather than init: the generated reader then sets only the keys the file has, and the
+    // others keep their defaults.
 
     /// <summary>The rewarded ad unit of the ad account.</summary>
-    public string AdUnitId { get; init; } = "";
+    public string AdUnitId { get; set; } = "";
 
-    public double AdInitializeSeconds { get; init; } = 0.5;
+    public double AdInitializeSeconds { get; set; } = 0.5;
 
-    public double AdLoadSeconds { get; init; } = 1;
+    public double AdLoadSeconds { get; set; } = 1;
 
     /// <summary>Outcome of each load in turn ("loaded" or "failed"), repeated from the start when used up.</summary>
-    public IReadOnlyList<string> AdLoadResults { get; init; } = ["loaded"];
+    public IReadOnlyList<string> AdLoadResults { get; set; } = ["loaded"];
 
-    public AdShowOutcome AdShowOutcome { get; init; } = AdShowOutcome.Watched;
+    public AdShowOutcome AdShowOutcome { get; set; } = AdShowOutcome.Watched;
 
     /// <summary>Length of a simulated ad.</summary>
-    public double AdSeconds { get; init; } = 5;
+    public double AdSeconds { get; set; } = 5;
 
     /// <summary>The developer key of the attribution account.</summary>
-    public string AttributionDevKey { get; init; } = "";
+    public string AttributionDevKey { get; set; } = "";
 
-    public bool SignInSucceeds { get; init; } = true;
+    public bool SignInSucceeds { get; set; } = true;
 
-    public int ApiLevel { get; init; } = 33;
+    public int ApiLevel { get; set; } = 33;
 
-    public int TargetSdkVersion { get; init; } = 33;
+    public int TargetSdkVersion { get; set; } = 33;
 
     /// <summary>How many cloud snapshot opens fail before they succeed again; the failure paths made reachable.</summary>
-    public int CloudOpenFailures { get; init; }
+    public int CloudOpenFailures { get; set; }
 
     /// <summary>How many cloud snapshot reads fail before they succeed again.</summary>
-    public int CloudReadFailures { get; init; }
+    public int CloudReadFailures { get; set; }
 
     /// <summary>How many cloud snapshot commits fail before they succeed again.</summary>
-    public int CloudCommitFailures { get; init; }
+    public int CloudCommitFailures { get; set; }
 
     /// <summary>The analytics service reports its dependencies unavailable and stays off.</summary>
-    public bool AnalyticsUnavailable { get; init; }
+    public bool AnalyticsUnavailable { get; set; }
 
     /// <summary>How late the advertising identifier arrives; negative, it never does.</summary>
-    public double AdvertisingIdSeconds { get; init; }
+    public double AdvertisingIdSeconds { get; set; }
 
     /// <summary>The settings in <paramref name="dataFolder"/>; defaults when the file is missing or unreadable.</summary>
     public static PlatformSettings Load(string dataFolder)
@@ -75,7 +69,7 @@ public sealed class PlatformSettings
         }
         try
         {
-            var loaded = JsonSerializer.Deserialize<PlatformSettings>(File.ReadAllText(path), options) ?? new PlatformSettings();
+            var loaded = JsonSerializer.Deserialize(File.ReadAllText(path), PlatformSettingsJsonContext.Default.PlatformSettings) ?? new PlatformSettings();
             return loaded.Checked();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

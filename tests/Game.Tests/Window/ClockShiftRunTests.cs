@@ -23,7 +23,7 @@ public sealed class ClockShiftRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [WindowFact(OwnDisplay = true)]
+    [WindowFact(OwnDisplay = true, DevelopmentBuild = true)]
     public void A_day_back_then_forty_days_on_breaks_nothing_and_pays_thirty_days_of_idle_income()
     {
         var dataDir = Path.Combine(folder, "data");

@@ -3,9 +3,16 @@ using System.Runtime.InteropServices;
 
 namespace TorvaneMine.Game.Tests.Window;
 
-/// <summary>The built game run as its own process, under xvfb-run when available, else on the display.</summary>
+/// <summary>
+/// The built game run as its own process, under xvfb-run when available, else on the display.
+/// TORVANE_GAME_BINARY names another build to run instead, such as the published native binary.
+/// </summary>
 internal sealed class GameProcess : IDisposable
 {
+    private static readonly string? publishedBinary = Environment.GetEnvironmentVariable("TORVANE_GAME_BINARY") is { Length: > 0 } path
+        ? Path.GetFullPath(path)
+        : null;
+
     private readonly Process process;
     private readonly Task<string> stdout;
     private readonly Task<string> stderr;
@@ -16,6 +23,9 @@ internal sealed class GameProcess : IDisposable
         stdout = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>The build run is the one TORVANE_GAME_BINARY names, not the development build.</summary>
+    public static bool RunsPublishedBuild => publishedBinary != null;
 
     /// <summary>The launcher in front of the game's command: xvfb-run, none for the display, or null when neither exists.</summary>
     public static string[]? WindowLauncher()
@@ -43,8 +53,7 @@ internal sealed class GameProcess : IDisposable
     /// <param name="unset">Variables the game does not get.</param>
     public static GameProcess Start(string[] launcher, string[] gameArgs, IReadOnlyDictionary<string, string> set, params string[] unset)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        string[] command = [.. launcher, dotnet, Path.Combine(AppContext.BaseDirectory, "TorvaneMine.dll"), .. gameArgs];
+        string[] command = [.. launcher, .. GameCommand(), .. gameArgs];
         var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -64,6 +73,19 @@ internal sealed class GameProcess : IDisposable
             start.Environment[name] = value;
         }
         return new GameProcess(Process.Start(start)!);
+    }
+
+    // The published binary when one is named, else the development build's assembly under dotnet.
+    private static string[] GameCommand()
+    {
+        if (publishedBinary != null)
+        {
+            return File.Exists(publishedBinary)
+                ? [publishedBinary]
+                : throw new FileNotFoundException($"TORVANE_GAME_BINARY names no file: {publishedBinary}");
+        }
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return [dotnet, Path.Combine(AppContext.BaseDirectory, "TorvaneMine.dll")];
     }
 
     public (int ExitCode, string Output) WaitForExit(TimeSpan timeout)
@@ -98,7 +120,7 @@ internal sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
-    // The launcher's descendant whose command line is dotnet running the game's assembly.
+    // The launcher's descendant whose command line is the game's binary, or dotnet running its assembly.
     private int GameProcessId()
     {
         var parents = new Dictionary<int, int>();
@@ -129,7 +151,7 @@ internal sealed class GameProcess : IDisposable
         foreach (var pid in family)
         {
             var args = File.ReadAllText($"/proc/{pid}/cmdline").Split('\0');
-            if (args.Length > 1 && args[1].EndsWith("TorvaneMine.dll", StringComparison.Ordinal))
+            if (publishedBinary != null ? args[0] == publishedBinary : args.Length > 1 && args[1].EndsWith("TorvaneMine.dll", StringComparison.Ordinal))
             {
                 return pid;
             }

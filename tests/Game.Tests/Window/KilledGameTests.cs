@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Newtonsoft.Json.Linq;
+using System.Text.Json.Nodes;
 using TorvaneMine.Game.Tests.Whole;
 
 namespace TorvaneMine.Game.Tests.Window;
@@ -73,7 +73,7 @@ public sealed class KilledGameTests : IDisposable
             var document = run.Document(text);
             createDate ??= (string?)document["CreateDate"];
             Assert.True(createDate == (string?)document["CreateDate"], $"run {k} saved a new game, made {document["CreateDate"]}, over the one made {createDate}");
-            var (nowTunnels, nowSteps) = (((JArray)document["UserMineTunnelList"]!).Count, ((JArray)document["UserTutorialGuideList"]!).Count);
+            var (nowTunnels, nowSteps) = (document["UserMineTunnelList"]!.AsArray().Count, document["UserTutorialGuideList"]!.AsArray().Count);
             Assert.True(nowTunnels >= tunnels && nowSteps >= steps, $"run {k} saved over an older game: {nowTunnels} tunnels and {nowSteps} guide steps after {tunnels} and {steps}");
             (tunnels, steps) = (nowTunnels, nowSteps);
             if (saves.LastOrDefault() != text)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Newtonsoft.Json.Linq;
+using System.Text.Json.Nodes;
 using TorvaneMine.Game.Tests.MineScene;
 using TorvaneMine.Popups;
 
@@ -37,7 +37,7 @@ public sealed class QuickInputWindowTests : IDisposable
 
         var document = Play((input, _) => input.Tap(open.X, open.Y));
 
-        Assert.Single((JArray)document["UserMineTunnelList"]!);
+        Assert.Single(document["UserMineTunnelList"]!.AsArray());
     }
 
     [WindowFact(OwnDisplay = true)]
@@ -62,7 +62,7 @@ public sealed class QuickInputWindowTests : IDisposable
             Thread.Sleep(500);
         });
 
-        Assert.Equal(3, (int)document["UserMineTunnelList"]![0]!["Level"]!);
+        Assert.Equal(3, document["UserMineTunnelList"]![0]!["Level"]!.GetValue<int>());
     }
 
     // A saved game with the first shaft open at level 1 and cash for many levels; where its level button and the
@@ -81,7 +81,7 @@ public sealed class QuickInputWindowTests : IDisposable
     }
 
     // Runs the real game on the data folder, plays into its window once it is built, then closes it and reads its save.
-    private JObject Play(Action<XInput, GameProcess> play)
+    private JsonObject Play(Action<XInput, GameProcess> play)
     {
         var run = new SavedRun(DataDir);
         using var display = new XvfbServer();

@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using System.Text.Json.Nodes;
 using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.Player;
 
@@ -15,10 +15,10 @@ internal sealed class SavedRun(string dataFolder)
             .Select(row => row[(row.IndexOf('|') + 1)..]).FirstOrDefault();
 
     /// <summary>The current save's document as JSON.</summary>
-    public JObject Document(string text)
+    public JsonObject Document(string text)
     {
         var key = Convert.FromHexString(File.ReadAllText(Path.Combine(dataFolder, SaveKeyProvider.FileName)).Trim());
-        return JObject.Parse(SaveText.DecodeJson(text, key, out _));
+        return JsonNode.Parse(SaveText.DecodeJson(text, key, out _))!.AsObject();
     }
 
     public string Log() => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";

@@ -5,6 +5,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     private readonly bool linuxOnly;
     private readonly bool ownDisplay;
+    private readonly bool developmentBuild;
 
     public WindowFactAttribute()
     {
@@ -38,6 +39,20 @@ public sealed class WindowFactAttribute : FactAttribute
             if (value && !(OperatingSystem.IsLinux() && XvfbServer.Available && XInput.Available))
             {
                 Skip ??= "Needs Linux, Xvfb and the XTEST library (libxtst6) to play input into its own display";
+            }
+        }
+    }
+
+    /// <summary>The fact moves the game's clock, which only the development build lets it do.</summary>
+    public bool DevelopmentBuild
+    {
+        get => developmentBuild;
+        init
+        {
+            developmentBuild = value;
+            if (value && GameProcess.RunsPublishedBuild)
+            {
+                Skip ??= "Moves the game's clock, which the published build does not allow";
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Serialization;
 using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
@@ -8,6 +9,8 @@ public sealed class GameStateManagerTests : IDisposable
 {
     private const string StoredKey = "State_content_";
     private readonly MemoryStoreScope scope = new();
+
+    static GameStateManagerTests() => RuntimeJsonTypes.Add(StateTypes.Default);
 
     public GameStateManagerTests() => GameStateManager.Restart();
 
@@ -176,3 +179,8 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => GameStateManager.Instance.GetState<Broken>());
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(GameStateManagerTests.Progress))]
+[JsonSerializable(typeof(GameStateManagerTests.Session))]
+internal sealed partial class StateTypes : JsonSerializerContext;

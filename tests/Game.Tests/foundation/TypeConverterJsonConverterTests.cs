@@ -1,16 +1,13 @@
-using System.ComponentModel;
 using System.Numerics;
-using DefineStruct;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using TorvaneMine.Player;
 using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class TypeConverterJsonConverterTests
 {
-    [TypeConverter(typeof(TagConverter))]
     public sealed class Tag(string name)
     {
         public string Name { get; } = name;
@@ -22,6 +19,8 @@ public sealed class TypeConverterJsonConverterTests
 
         public override string DoConvertTo(Tag value) => "#" + value.Name;
     }
+
+    public sealed class TagJsonConverter() : TypeConverterJsonConverter<Tag>(new TagConverter());
 
     public sealed class Document
     {
@@ -35,16 +34,15 @@ public sealed class TypeConverterJsonConverterTests
         public string Text = "";
     }
 
-    private static readonly JsonSerializerSettings Options = new()
+    private static readonly JsonSerializerOptions Options = new()
     {
-        TypeNameHandling = TypeNameHandling.None,
-        Converters = { TypeConverterJsonConverter.Instance },
+        IncludeFields = true,
+        Converters = { new TagJsonConverter(), new BigIntegerJsonConverter() },
     };
 
     [Fact]
     public void Converted_types_round_trip_as_json_strings_and_others_stay_plain()
     {
-        BigIntegerExtensions.Initialize();
         var huge = BigInteger.Pow(10, 30) + 7;
         var document = new Document
         {
@@ -56,18 +54,17 @@ public sealed class TypeConverterJsonConverterTests
             Text = "t",
         };
 
-        var json = JsonConvert.SerializeObject(document, Options);
-        var tree = JObject.Parse(json);
-        Assert.Equal(JTokenType.String, tree["Label"]!.Type);
+        var json = JsonSerializer.Serialize(document, Options);
+        var tree = JsonNode.Parse(json)!;
         Assert.Equal("#gold", (string?)tree["Label"]);
-        Assert.Equal(JTokenType.Null, tree["Missing"]!.Type);
+        Assert.Null(tree["Missing"]);
         Assert.Equal(huge.ToString(), (string?)tree["Amount"]);
         Assert.Equal("-5", (string?)tree["Optional"]);
-        Assert.Equal(JTokenType.Null, tree["Absent"]!.Type);
-        Assert.All(tree["Amounts"]!, t => Assert.Equal(JTokenType.String, t.Type));
-        Assert.Equal(JTokenType.Integer, tree["Plain"]!.Type);
+        Assert.Null(tree["Absent"]);
+        Assert.All(tree["Amounts"]!.AsArray(), t => Assert.Equal(JsonValueKind.String, t!.GetValueKind()));
+        Assert.Equal(JsonValueKind.Number, tree["Plain"]!.GetValueKind());
 
-        var back = JsonConvert.DeserializeObject<Document>(json, Options)!;
+        var back = JsonSerializer.Deserialize<Document>(json, Options)!;
         Assert.Equal("gold", back.Label!.Name);
         Assert.Null(back.Missing);
         Assert.Equal(huge, back.Amount);
@@ -78,26 +75,23 @@ public sealed class TypeConverterJsonConverterTests
         Assert.Equal("t", back.Text);
     }
 
-    [Fact]
-    public void Bare_numbers_and_null_are_read_into_big_integers()
+    [Theory]
+    [InlineData("""{"Amount": 123456789012345678901234567890}""", "123456789012345678901234567890")]
+    [InlineData("""{"Amount": 1.5E3}""", "1500")]
+    [InlineData("""{"Amount": null}""", "0")]
+    [InlineData("""{"Amount": true}""", "0")]
+    public void Bare_numbers_words_and_null_are_read_through_the_converter(string json, string expected)
     {
-        BigIntegerExtensions.Initialize();
-        var back = JsonConvert.DeserializeObject<Document>(
-            """{"Amount": 123456789012345678901234567890, "Optional": 12, "Absent": null}""", Options)!;
-        Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), back.Amount);
-        Assert.Equal(12, back.Optional);
-        Assert.Null(back.Absent);
-
-        Assert.Equal(BigInteger.Zero, JsonConvert.DeserializeObject<Document>("""{"Amount": null}""", Options)!.Amount);
+        Assert.Equal(BigInteger.Parse(expected), JsonSerializer.Deserialize<Document>(json, Options)!.Amount);
     }
 
     [Fact]
-    public void Types_without_a_converter_base_are_left_to_the_serializer()
+    public void Null_reads_as_none_and_a_nested_value_is_refused()
     {
-        Assert.False(TypeConverterJsonConverter.Instance.CanConvert(typeof(int)));
-        Assert.False(TypeConverterJsonConverter.Instance.CanConvert(typeof(string)));
-        Assert.False(TypeConverterJsonConverter.Instance.CanConvert(typeof(DateTime)));
-        Assert.True(TypeConverterJsonConverter.Instance.CanConvert(typeof(Tag)));
-        Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<Document>("""{"Label": {}}""", Options));
+        var back = JsonSerializer.Deserialize<Document>("""{"Optional": 12, "Absent": null, "Label": null}""", Options)!;
+        Assert.Equal(12, back.Optional);
+        Assert.Null(back.Absent);
+        Assert.Null(back.Label);
+        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<Document>("""{"Label": {}}""", Options));
     }
 }

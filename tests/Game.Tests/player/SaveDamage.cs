@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Newtonsoft.Json.Linq;
+using System.Text.Json.Nodes;
 using TorvaneMine.Player;
 using User;
 
@@ -97,22 +97,21 @@ public static class SaveDamage
 
     private static string Edit(string json, string damage, int number)
     {
-        // Dates stay the text they were.
-        var document = JObject.Load(new Newtonsoft.Json.JsonTextReader(new StringReader(json)) { DateParseHandling = Newtonsoft.Json.DateParseHandling.None });
+        var document = JsonNode.Parse(json)!.AsObject();
         var tooLong = UserBinary.MaxAmountDigits + 1;
         switch (damage)
         {
             case "null-resource-row":
-                ((JArray)document["UserResourceList"]!).Add(JValue.CreateNull());
+                document["UserResourceList"]!.AsArray().Add(null);
                 break;
             case "null-tunnel-row":
-                ((JArray)document["UserMineTunnelList"]!).Insert(0, JValue.CreateNull());
+                document["UserMineTunnelList"]!.AsArray().Insert(0, null);
                 break;
             case "unknown-current-area":
                 document["LastMineAreaId"] = 77;
                 break;
             case "no-credit-record":
-                ((JArray)document["UserResourceList"]!).RemoveAt(3);
+                document["UserResourceList"]!.AsArray().RemoveAt(3);
                 break;
             case "tunnel-level":
                 document["UserMineTunnelList"]![0]!["Level"] = number;
@@ -143,6 +142,6 @@ public static class SaveDamage
             default:
                 throw new ArgumentException(damage);
         }
-        return document.ToString(Newtonsoft.Json.Formatting.None);
+        return document.ToJsonString();
     }
 }

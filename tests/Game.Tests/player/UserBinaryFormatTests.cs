@@ -123,7 +123,7 @@ public sealed class UserBinaryFormatTests : IDisposable
         var json = "{\"UserResourceList\":[{\"UserResourceId\":1,\"ResourceId\":1,\"Amount\":\"12x\"},"
             + "{\"ResourceId\":2},{\"ResourceId\":3},{\"ResourceId\":1000}],"
             + "\"UserMineTunnelList\":[{\"UserMineTunnelId\":1,\"Level\":1,\"Storage\":\"500\",\"SaveStorage\":\"3\"}],"
-            + "\"UserUndergroundDeliveryCenterList\":null,\"SaveDate\":null,\"Unknown\":[1,2],\"LastMineAreaId\":4}";
+            + "\"UserUndergroundDeliveryCenterList\":null,\"SaveDate\":null,\"Unknown\":[1,2],\"lastMineAreaId\":\"4\"}";
         fixture.Store.SetString(UserBinary.SaveKey, SaveText.Encode(json));
 
         var field = UserBinary.Load(SaveFixture.Start);

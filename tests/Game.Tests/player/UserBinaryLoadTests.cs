@@ -235,9 +235,12 @@ public sealed class UserBinaryLoadTests : IDisposable
         var before = Texts();
         UserBinary.Load(SaveFixture.Start);
 
-        var error = Assert.ThrowsAny<Exception>(() => UserBinary.Save(new UnwritableField(), SaveFixture.Start));
+        Settings.Store = new FailingWriteStore(Store, UserBinary.SaveBackKey);
 
-        Assert.Contains("cannot be written", error.InnerException?.Message ?? error.Message);
+        var error = Assert.Throws<IOException>(() => UserBinary.Save(SaveDamage.Document(9), SaveFixture.Start));
+
+        Settings.Store = Store;
+        Assert.Contains("refused", error.Message);
         Assert.Equal(before, Texts());
     }
 
@@ -284,12 +287,6 @@ public sealed class UserBinaryLoadTests : IDisposable
         UserBinary.Reset();
         UserBinary.SetKey(SaveFixture.Key);
         UserBinary.LogWarning = fixture.Log.Add;
-    }
-
-    // A document the writer cannot serialise, standing in for any fault while encoding.
-    private sealed class UnwritableField : UserField
-    {
-        public int Unwritable => throw new InvalidOperationException("This document cannot be written.");
     }
 
     // Passes everything through to the inner store but refuses to write one key.

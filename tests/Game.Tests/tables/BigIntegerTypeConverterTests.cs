@@ -1,7 +1,8 @@
 using System.ComponentModel;
 using System.Numerics;
 using DefineStruct;
-using Newtonsoft.Json;
+using System.Text.Json;
+using TorvaneMine.Player;
 using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.Tables;
@@ -15,10 +16,10 @@ public class BigIntegerTypeConverterTests
         public BigInteger? Optional;
     }
 
-    private static readonly JsonSerializerSettings settings = new()
+    private static readonly JsonSerializerOptions options = new()
     {
-        TypeNameHandling = TypeNameHandling.None,
-        Converters = { TypeConverterJsonConverter.Instance },
+        IncludeFields = true,
+        Converters = { new BigIntegerJsonConverter() },
     };
 
     public BigIntegerTypeConverterTests()
@@ -47,10 +48,10 @@ public class BigIntegerTypeConverterTests
     {
         using var culture = new CultureScope(cultureName);
         var amount = -BigInteger.Pow(10, 40) - 7;
-        var json = JsonConvert.SerializeObject(new Holder { Amount = amount, Optional = 1234567 }, settings);
+        var json = JsonSerializer.Serialize(new Holder { Amount = amount, Optional = 1234567 }, options);
 
         Assert.Equal("{\"Amount\":\"-10000000000000000000000000000000000000007\",\"Optional\":\"1234567\"}", json);
-        var back = JsonConvert.DeserializeObject<Holder>(json, settings)!;
+        var back = JsonSerializer.Deserialize<Holder>(json, options)!;
         Assert.Equal(amount, back.Amount);
         Assert.Equal(new BigInteger(1234567), back.Optional);
     }
@@ -58,7 +59,7 @@ public class BigIntegerTypeConverterTests
     [Fact]
     public void Json_reads_an_unparsable_string_as_zero()
     {
-        var back = JsonConvert.DeserializeObject<Holder>("{\"Amount\":\"12a\",\"Optional\":null}", settings)!;
+        var back = JsonSerializer.Deserialize<Holder>("{\"Amount\":\"12a\",\"Optional\":null}", options)!;
         Assert.Equal(BigInteger.Zero, back.Amount);
         Assert.Null(back.Optional);
     }

@@ -1,4 +1,5 @@
-using Newtonsoft.Json;
+using System.Text.Json;
+using TorvaneMine.Player;
 using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
@@ -7,6 +8,8 @@ namespace TorvaneMine.Game.Tests.Tables;
 public class TableManagerTests
 {
     // Every row of the resource, tunnel, curve and mine-area tables, in table order.
+    private static readonly JsonSerializerOptions rowOptions = new() { IncludeFields = true, Converters = { new BigIntegerJsonConverter() } };
+
     private static List<object> Rows(TableManager tables)
     {
         var rows = new List<object>();
@@ -53,7 +56,7 @@ public class TableManagerTests
         var second = Rows(tables);
 
         Assert.Equal(first.Count, second.Count);
-        Assert.Equal(JsonConvert.SerializeObject(first), JsonConvert.SerializeObject(second));
+        Assert.Equal(JsonSerializer.Serialize(first, rowOptions), JsonSerializer.Serialize(second, rowOptions));
         Assert.All(first.Zip(second), pair => Assert.NotSame(pair.First, pair.Second));
         Assert.Equal(30, tables.GetMineTunnelListByMineTunnelGroupId(1).Count);
         Assert.Equal(5, tables.GetMineAreaList().Count);

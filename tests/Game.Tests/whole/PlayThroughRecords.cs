@@ -1,9 +1,7 @@
 using System.Text.RegularExpressions;
-using DefineStruct;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using TorvaneMine.Player;
-using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.Whole;
 
@@ -13,25 +11,14 @@ namespace TorvaneMine.Game.Tests.Whole;
 /// </summary>
 internal sealed class PlayThroughRecords
 {
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
-    {
-        TypeNameHandling = TypeNameHandling.None,
-        Converters = { TypeConverterJsonConverter.Instance, SaveDateTimeConverter.Instance },
-    });
-
     private readonly Dictionary<string, string> values;
 
     private PlayThroughRecords(Dictionary<string, string> values) => this.values = values;
 
     public static PlayThroughRecords Of(UserField document)
     {
-        // Amounts are written as the save writes them, as text, once their converter is registered.
-        BigIntegerExtensions.Initialize();
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var leaf in JToken.FromObject(document, Serializer).SelectTokens("$..*").Where(t => t is JValue))
-        {
-            values[leaf.Path] = leaf.ToString(Formatting.None);
-        }
+        Flatten(JsonSerializer.SerializeToNode(document, SaveJson.Document), values);
         return values.Count == 0 ? throw new InvalidOperationException("The document has no fields") : new PlayThroughRecords(values);
     }
 
@@ -55,6 +42,29 @@ internal sealed class PlayThroughRecords
         {
             Assert.Fail($"{step}: {string.Join("", unexpected.Select(u => $"\n  changed but should not: {u}"))}"
                 + string.Join("", unchanged.Select(u => $"\n  should have changed: {u}")));
+        }
+    }
+
+    // Every value of the tree under its path, without the root's "$.".
+    private static void Flatten(JsonNode? node, Dictionary<string, string> values)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach (var (_, member) in members)
+                {
+                    Flatten(member, values);
+                }
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                {
+                    Flatten(item, values);
+                }
+                break;
+            case JsonValue value:
+                values[value.GetPath()[2..]] = value.ToJsonString();
+                break;
         }
     }
 

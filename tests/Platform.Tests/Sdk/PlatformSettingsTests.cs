@@ -43,6 +43,19 @@ public sealed class PlatformSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Keys_the_file_leaves_out_keep_their_defaults()
+    {
+        File.WriteAllText(folder.File("platform.json"), """{ "adLoadSeconds": 0 }""");
+
+        var settings = PlatformSettings.Load(folder.Path);
+
+        Assert.Equal(["loaded"], settings.AdLoadResults);
+        Assert.Equal((0.5, 0.0, 5.0), (settings.AdInitializeSeconds, settings.AdLoadSeconds, settings.AdSeconds));
+        Assert.Equal((true, 33, 33), (settings.SignInSucceeds, settings.ApiLevel, settings.TargetSdkVersion));
+        Assert.Empty(folder.Logged);
+    }
+
+    [Fact]
     public void An_unreadable_file_gives_the_defaults_and_a_warning_that_does_not_repeat_it()
     {
         File.WriteAllText(folder.File("platform.json"), """{ "attributionDevKey": "SECRETKEY123", """);

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Vorel.Foundation.Web.Protocol;
 
 namespace Vorel.Foundation.Web;
@@ -38,6 +37,6 @@ public sealed class WebRequestContext
 
     public void ProcessSceneCallback(object responseBody) => sceneCallback?.Invoke(responseBody);
 
-    public string MakeSerializedString() =>
-        JsonConvert.SerializeObject(GetRequest(), new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None }) ?? "";
+    /// <summary>The request as JSON of its class, whose metadata must be in <see cref="RuntimeJsonTypes"/>; "null" for none.</summary>
+    public string MakeSerializedString() => RuntimeJsonTypes.Write(GetRequest());
 }

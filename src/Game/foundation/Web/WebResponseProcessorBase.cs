@@ -1,8 +1,8 @@
 using TorvaneMine.Platform.Engine;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 using Vorel.Foundation.Web.Protocol;
 
 namespace Vorel.Foundation.Web;
@@ -12,6 +12,8 @@ namespace Vorel.Foundation.Web;
 /// named for the request's protocol and to the request's scene callback, and turns error bodies into the
 /// server's error object. Its two callbacks fit <see cref="WebCaller"/>'s.
 /// </summary>
+// The handlers are found by name on the subclass, so the trimmer keeps its non-public methods.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class WebResponseProcessorBase
 {
     public delegate void Callback(RequestBase? request, object result);
@@ -158,7 +160,7 @@ public abstract class WebResponseProcessorBase
         result.GetValueOrDefault(name) switch
         {
             string text => text,
-            JToken => null,
+            JsonElement => null,
             IConvertible value => value.ToString(CultureInfo.InvariantCulture),
             _ => null,
         };
@@ -184,7 +186,7 @@ public abstract class WebResponseProcessorBase
     {
         try
         {
-            return JsonConvert.DeserializeObject<Dictionary<string, object?>>(text, new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None });
+            return UntypedJson.ReadObject(text);
         }
         catch (JsonException)
         {

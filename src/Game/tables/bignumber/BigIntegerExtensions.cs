@@ -45,7 +45,6 @@ public static partial class BigIntegerExtensions
             return;
         }
         TypeDescriptor.AddAttributes(typeof(BigInteger), new TypeConverterAttribute(typeof(BigIntegerTypeConverter)));
-        TypeConverterJsonConverter.ClearCache();
         initialized = true;
     }
 

@@ -1,4 +1,6 @@
+using System.Text.Json.Serialization;
 using TorvaneMine.Platform.Engine;
+using Vorel.Foundation;
 using Vorel.Foundation.Web;
 using Vorel.Foundation.Web.Protocol;
 
@@ -9,7 +11,9 @@ public sealed class WebResponseProcessorTests
 {
     private readonly RecordingProcessor processor = new();
 
-    private sealed class PingRequest : RequestBase
+    static WebResponseProcessorTests() => RuntimeJsonTypes.Add(RequestTypes.Default);
+
+    internal sealed class PingRequest : RequestBase
     {
         public int Id { get; set; }
     }
@@ -201,3 +205,6 @@ public sealed class WebResponseProcessorTests
         Assert.False(data.GetExtraData("other", out _));
     }
 }
+
+[JsonSerializable(typeof(WebResponseProcessorTests.PingRequest))]
+internal sealed partial class RequestTypes : JsonSerializerContext;
