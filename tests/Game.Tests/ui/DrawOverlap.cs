@@ -1,0 +1,151 @@
+using System.Globalization;
+using TorvaneMine.Platform.Rendering;
+
+namespace TorvaneMine.Game.Tests.ui;
+
+/// <summary>One thing a player reads or taps, as drawn: its kind, a name for messages and its box on the canvas.</summary>
+public readonly record struct DrawnBox(string Kind, string Name, CanvasRect Box)
+{
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{Kind} \"{Name}\" at ({Box.Left:0}..{Box.Right:0}, {Box.Bottom:0}..{Box.Top:0})");
+}
+
+/// <summary>
+/// Finds the labels, badges, pills, bars and buttons of a recorded frame that cover one another.
+/// A label's outline copies and a sliced sprite's nine pieces count as one box each; a box clipped away is
+/// not seen. A label that lies wholly on a shape is that shape's own text, and a shape wholly on another
+/// is part of it (a bar's fill, a button's icon), so only boxes that cross count.
+/// </summary>
+public static class DrawOverlap
+{
+    public const string Label = "label";
+    public const string Badge = "badge";
+    public const string Pill = "pill";
+    public const string Bar = "bar";
+    public const string Button = "button";
+
+    /// <summary>How far two boxes may run into each other (outlines, rounding) before they count as covering.</summary>
+    public const float Slack = 3f;
+
+    /// <summary>The kind of the game's sprites that players read or tap; null for pictures, figures and backdrops.</summary>
+    public static string? GameShape(string sprite) => sprite switch
+    {
+        "Tunnel_TierPlate" or "ui_notice" or "ui_timer" => Badge,
+        "HUD_Pill" or "ui_panel_dark" => Pill,
+        "ui_progress_bg" or "ui_progress_fill" => Bar,
+        "ui_skill_button" or "ui_arrow_up" or "ui_arrow_down" or "ui_button_close" or "cm_LevelArrow" or "cm_LevelArrow_BottleNeck" => Button,
+        _ when sprite.StartsWith("ui_button_", StringComparison.Ordinal) => Button,
+        _ => null,
+    };
+
+    /// <summary>The boxes of a frame's calls within <paramref name="area"/>, in drawing order.</summary>
+    public static List<DrawnBox> Boxes(IReadOnlyList<DrawCall> calls, IRenderer measure, CanvasRect area, Func<string, string?>? shape = null)
+    {
+        shape ??= GameShape;
+        var boxes = new List<DrawnBox>();
+        DrawnBox? open = null;
+        foreach (var call in calls)
+        {
+            var piece = Piece(call, measure, shape);
+            if (piece is not { } next || call.Color.A == 0)
+            {
+                continue;
+            }
+            var seen = Seen(next.Box, call.Clip, area);
+            if (seen is not { } box)
+            {
+                continue;
+            }
+            next = next with { Box = box };
+            if (open is { } last && last.Kind == next.Kind && last.Name == next.Name && Touches(last.Box, next.Box))
+            {
+                open = last with { Box = Union(last.Box, next.Box) };
+                continue;
+            }
+            if (open is { } done)
+            {
+                boxes.Add(done);
+            }
+            open = next;
+        }
+        if (open is { } end)
+        {
+            boxes.Add(end);
+        }
+        return boxes;
+    }
+
+    /// <summary>Every pair of boxes that cross.</summary>
+    public static List<(DrawnBox A, DrawnBox B)> Crossings(IReadOnlyList<DrawnBox> boxes)
+    {
+        var found = new List<(DrawnBox, DrawnBox)>();
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                if (Cross(boxes[i], boxes[j]))
+                {
+                    found.Add((boxes[i], boxes[j]));
+                }
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The crossings of a frame as lines for a failure message; empty when nothing covers anything.</summary>
+    public static List<string> Describe(IReadOnlyList<DrawCall> calls, IRenderer measure, CanvasRect area, Func<string, string?>? shape = null) =>
+        [.. Crossings(Boxes(calls, measure, area, shape)).Select(pair => $"{pair.A} overlaps {pair.B}")];
+
+    private static bool Cross(DrawnBox a, DrawnBox b)
+    {
+        var inner = a.Box.Intersect(b.Box);
+        if (inner.Width <= Slack || inner.Height <= Slack)
+        {
+            return false;
+        }
+        bool aShape = a.Kind != Label, bShape = b.Kind != Label;
+        if ((bShape && Within(a.Box, b.Box)) || (aShape && Within(b.Box, a.Box)))
+        {
+            return false;
+        }
+        return true;
+    }
+
+    private static DrawnBox? Piece(DrawCall call, IRenderer measure, Func<string, string?> shape)
+    {
+        switch (call.Kind)
+        {
+            case nameof(IRenderer.Text) when !string.IsNullOrWhiteSpace(call.Text):
+                var width = measure.MeasureText(call.Text, call.Size).X;
+                return new DrawnBox(Label, call.Text, new CanvasRect(call.From.X, call.From.Y - call.Size, width, call.Size));
+            case nameof(IRenderer.DrawTexture) when call.Text != null && shape(call.Text) is { } kind:
+                return new DrawnBox(kind, call.Text, call.Rect);
+            default:
+                return null;
+        }
+    }
+
+    private static CanvasRect? Seen(CanvasRect box, CanvasRect? clip, CanvasRect area)
+    {
+        var seen = box.Intersect(area);
+        if (clip is { } c)
+        {
+            seen = seen.Intersect(c);
+        }
+        return seen.Width > 0 && seen.Height > 0 ? seen : null;
+    }
+
+    // Outline copies of a label lie a few units apart; the pieces of a sliced sprite share their edges.
+    private static bool Touches(CanvasRect a, CanvasRect b) =>
+        a.Left <= b.Right + Slack && b.Left <= a.Right + Slack && a.Bottom <= b.Top + Slack && b.Bottom <= a.Top + Slack;
+
+    private static bool Within(CanvasRect inner, CanvasRect outer) =>
+        inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack && inner.Bottom >= outer.Bottom - Slack && inner.Top <= outer.Top + Slack;
+
+    private static CanvasRect Union(CanvasRect a, CanvasRect b)
+    {
+        var left = Math.Min(a.Left, b.Left);
+        var bottom = Math.Min(a.Bottom, b.Bottom);
+        return new CanvasRect(left, bottom, Math.Max(a.Right, b.Right) - left, Math.Max(a.Top, b.Top) - bottom);
+    }
+}
