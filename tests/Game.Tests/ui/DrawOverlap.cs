@@ -27,6 +27,11 @@ public static class DrawOverlap
     /// <summary>How far two boxes may run into each other (outlines, rounding) before they count as covering.</summary>
     public const float Slack = 3f;
 
+    private const float InkMargin = 0.12f;
+
+    /// <summary>A sprite that hides what was drawn before it: the HUD's bars over the mine, a popup's backdrop.</summary>
+    public const string Cover = "cover";
+
     /// <summary>The kind of the game's sprites that players read or tap; null for pictures, figures and backdrops.</summary>
     public static string? GameShape(string sprite) => sprite switch
     {
@@ -34,45 +39,45 @@ public static class DrawOverlap
         "HUD_Pill" or "ui_panel_dark" => Pill,
         "ui_progress_bg" or "ui_progress_fill" => Bar,
         "ui_skill_button" or "ui_arrow_up" or "ui_arrow_down" or "ui_button_close" or "cm_LevelArrow" or "cm_LevelArrow_BottleNeck" => Button,
+        "HUD_Bar" or "ui_dim" => Cover,
         _ when sprite.StartsWith("ui_button_", StringComparison.Ordinal) => Button,
         _ => null,
     };
 
-    /// <summary>The boxes of a frame's calls within <paramref name="area"/>, in drawing order.</summary>
+    /// <summary>
+    /// The visible boxes of a frame's calls within <paramref name="area"/>, in drawing order. What a cover hides is
+    /// cut away; so is what a later copy of a bar hides (the tags and gauges of carriers walking together, front over back).
+    /// </summary>
     public static List<DrawnBox> Boxes(IReadOnlyList<DrawCall> calls, IRenderer measure, CanvasRect area, Func<string, string?>? shape = null)
     {
-        shape ??= GameShape;
-        var boxes = new List<DrawnBox>();
-        DrawnBox? open = null;
-        foreach (var call in calls)
+        var drawn = Drawn(calls, measure, area, shape ?? GameShape);
+        // A button's faces drawn over each other are one button.
+        drawn = [.. drawn.Where((box, i) => box.Kind == Label || !drawn.Take(i).Any(b => b.Kind == box.Kind && Same(b.Box, box.Box)))];
+        var seen = new List<DrawnBox>();
+        for (int i = 0; i < drawn.Count; i++)
         {
-            var piece = Piece(call, measure, shape);
-            if (piece is not { } next || call.Color.A == 0)
+            if (drawn[i].Kind == Cover)
             {
                 continue;
             }
-            var seen = Seen(next.Box, call.Clip, area);
-            if (seen is not { } box)
+            var owner = drawn.Take(i).LastOrDefault(b => b.Kind is not (Label or Cover) && Within(drawn[i].Box, b.Box));
+            CanvasRect? box = drawn[i].Box;
+            for (int j = i + 1; j < drawn.Count && box is { } left; j++)
             {
-                continue;
+                var later = drawn[j];
+                bool copy = later.Kind == Bar && (later.Name == drawn[i].Name && SameSize(later.Box, drawn[i].Box) ||
+                    later.Name == owner.Name && SameSize(later.Box, owner.Box));
+                if (later.Kind == Cover || copy)
+                {
+                    box = Cut(left, later.Box);
+                }
             }
-            next = next with { Box = box };
-            if (open is { } last && last.Kind == next.Kind && last.Name == next.Name && Touches(last.Box, next.Box))
+            if (box is { } visible)
             {
-                open = last with { Box = Union(last.Box, next.Box) };
-                continue;
+                seen.Add(drawn[i] with { Box = visible });
             }
-            if (open is { } done)
-            {
-                boxes.Add(done);
-            }
-            open = next;
         }
-        if (open is { } end)
-        {
-            boxes.Add(end);
-        }
-        return boxes;
+        return seen;
     }
 
     /// <summary>Every pair of boxes that cross.</summary>
@@ -96,6 +101,67 @@ public static class DrawOverlap
     public static List<string> Describe(IReadOnlyList<DrawCall> calls, IRenderer measure, CanvasRect area, Func<string, string?>? shape = null) =>
         [.. Crossings(Boxes(calls, measure, area, shape)).Select(pair => $"{pair.A} overlaps {pair.B}")];
 
+    // The calls' boxes, outline copies and sliced pieces joined, clipped to what is shown.
+    private static List<DrawnBox> Drawn(IReadOnlyList<DrawCall> calls, IRenderer measure, CanvasRect area, Func<string, string?> shape)
+    {
+        var boxes = new List<DrawnBox>();
+        DrawnBox? open = null;
+        foreach (var call in calls)
+        {
+            if (Piece(call, measure, shape) is not { } next || call.Color.A == 0 || Seen(next.Box, call.Clip, area) is not { } box)
+            {
+                continue;
+            }
+            next = next with { Box = box };
+            if (open is { } last && last.Kind == next.Kind && last.Name == next.Name && Touches(last.Box, next.Box))
+            {
+                open = last with { Box = Union(last.Box, next.Box) };
+                continue;
+            }
+            if (open is { } done)
+            {
+                boxes.Add(done);
+            }
+            open = next;
+        }
+        if (open is { } end)
+        {
+            boxes.Add(end);
+        }
+        return boxes;
+    }
+
+    // What is left of a box beside or beyond one drawn over it: the larger side when it spans the box across, none when it holds it.
+    private static CanvasRect? Cut(CanvasRect box, CanvasRect over)
+    {
+        if (over.Intersect(box) is { Width: 0 } or { Height: 0 })
+        {
+            return box;
+        }
+        if (Within(box, over))
+        {
+            return null;
+        }
+        CanvasRect? Left(CanvasRect rest) => rest.Width > Slack && rest.Height > Slack ? rest : null;
+        bool across = over.Left <= box.Left + Slack && over.Right >= box.Right - Slack;
+        bool down = over.Bottom <= box.Bottom + Slack && over.Top >= box.Top - Slack;
+        if (across)
+        {
+            float below = over.Bottom - box.Bottom, above = box.Top - over.Top;
+            return Left(below >= above ? box with { Height = below } : new CanvasRect(box.X, over.Top, box.Width, above));
+        }
+        if (down)
+        {
+            float before = over.Left - box.Left, after = box.Right - over.Right;
+            return Left(before >= after ? box with { Width = before } : new CanvasRect(over.Right, box.Y, after, box.Height));
+        }
+        return box;
+    }
+
+    private static bool Same(CanvasRect a, CanvasRect b) => Within(a, b) && Within(b, a);
+
+    private static bool SameSize(CanvasRect a, CanvasRect b) => Math.Abs(a.Width - b.Width) <= Slack && Math.Abs(a.Height - b.Height) <= Slack;
+
     private static bool Cross(DrawnBox a, DrawnBox b)
     {
         var inner = a.Box.Intersect(b.Box);
@@ -116,8 +182,9 @@ public static class DrawOverlap
         switch (call.Kind)
         {
             case nameof(IRenderer.Text) when !string.IsNullOrWhiteSpace(call.Text):
+                // The ink of a line fills the middle of its height; the lines of one label may share their margins.
                 var width = measure.MeasureText(call.Text, call.Size).X;
-                return new DrawnBox(Label, call.Text, new CanvasRect(call.From.X, call.From.Y - call.Size, width, call.Size));
+                return new DrawnBox(Label, call.Text, new CanvasRect(call.From.X, call.From.Y - call.Size * (1f - InkMargin), width, call.Size * (1f - 2f * InkMargin)));
             case nameof(IRenderer.DrawTexture) when call.Text != null && shape(call.Text) is { } kind:
                 return new DrawnBox(kind, call.Text, call.Rect);
             default:

@@ -20,7 +20,7 @@ public sealed class DrawOverlapTests
 
         var found = DrawOverlap.Describe(renderer.Calls, renderer, Canvas);
 
-        Assert.Equal(["button \"ui_button_green\" at (0..120, 0..40) overlaps label \"LEVEL 12\" at (90..187, 8..30)"], found);
+        Assert.Equal(["button \"ui_button_green\" at (0..120, 0..40) overlaps label \"LEVEL 12\" at (90..187, 11..27)"], found);
     }
 
     [Theory]
@@ -33,6 +33,23 @@ public sealed class DrawOverlapTests
         renderer.Text("999", new(80, y + 30), 22, Rgba.White.WithAlpha(alpha));
 
         Assert.Equal(counted, DrawOverlap.Describe(renderer.Calls, renderer, new CanvasRect(-360, -100, 720, 200)).Count == 1);
+    }
+
+    [Fact]
+    public void What_a_cover_or_a_later_copy_of_a_bar_hides_is_not_seen()
+    {
+        // Two carriers' tags, the front one drawn over the back one and its amount; a label under the HUD's bar.
+        Draw("ui_progress_bg", new CanvasRect(0, 0, 170, 40));
+        renderer.Text("8.90ae", new(40, 32), 26, Rgba.White);
+        Draw("ui_progress_bg", new CanvasRect(60, 0, 170, 40));
+        renderer.Text("8.90ae", new(100, 32), 26, Rgba.White);
+        renderer.Text("12.5M", new(40, 590), 24, Rgba.White);
+        Draw("HUD_Bar", new CanvasRect(-360, 500, 720, 152));
+        Draw("HUD_Pill", new CanvasRect(-30, 560, 100, 40));
+
+        Assert.Empty(DrawOverlap.Describe(renderer.Calls, renderer, Canvas));
+        var withoutBar = renderer.Calls.Where(c => c.Text != "HUD_Bar").ToList();
+        Assert.Single(DrawOverlap.Describe(withoutBar, renderer, Canvas));
     }
 
     private void Draw(string sprite, CanvasRect rect)
