@@ -15,6 +15,12 @@ using TorvaneMine.Tools.GameScreen;
 // OUT_PREFIX-1200.png, ... up to FRAMES (3600, a minute) every EVERY frames (600);
 //   xvfb-run -a dotnet run --project tools/GameScreen -- tour DATA_DIR OUT_PREFIX
 // over a game some days in, the mine and then every menu of the HUD, OUT_PREFIX-mine.png, OUT_PREFIX-shop.png, ...
+//   xvfb-run -a dotnet run --project tools/GameScreen -- still DATA_DIR OUT.png [WxH] [TIER]
+// over the data folder's game with its opening popups closed, the view at the top or on a tunnel's TIER, one shot.
+if (args.Length > 2 && args[0] == "still")
+{
+    return StillShot(args[1..]);
+}
 bool tour = args.Length > 0 && args[0] == "tour";
 var rest = tour ? args[1..] : args;
 if (rest.Length < 2)
@@ -75,6 +81,40 @@ static void TourShots(SceneHost host, string prefix)
             host.Step();
         }
     }
+}
+
+static int StillShot(string[] args)
+{
+    var size = args.Length > 2 ? args[2].Split('x').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray() : [540, 960];
+    int tier = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 0;
+    TorvaneMine.Program.StartServices(args[0]);
+    using var window = new RaylibWindow(size[0], size[1], TitleCard.Title);
+    using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+    using var audio = new GameAudio(new NullAudioBackend(), GameSounds.Render());
+    using var host = new SceneHost(window, renderer, new ScriptedInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
+    while (host.Scene.FindObjectOfType<MineAreaScene>() is not { Initialized: true })
+    {
+        host.Step();
+    }
+    var mine = host.Scene.FindObjectOfType<MineAreaScene>()!;
+    // The start's results come one after another; each is closed as it opens.
+    for (int i = 0; i < 600; i++)
+    {
+        mine.PopupTrack.CloseAll();
+        host.Step();
+    }
+    if (tier > 0 && mine.TunnelSlotDataList.FirstOrDefault(d => d.Tier == tier) is { } data)
+    {
+        mine.SetFocus(mine.GetTunnelSlot(data.MineTunnelData.MineTunnel.MineTunnelId)!.Transform, 20);
+    }
+    for (int i = 0; i < 120; i++)
+    {
+        host.Step();
+    }
+    Step(host, args[1]);
+    host.Shutdown();
+    Settings.Store.Dispose();
+    return 0;
 }
 
 static void Step(SceneHost host, string? shot)

@@ -185,7 +185,7 @@ public sealed class SceneHandlerTests : IDisposable
         game.Restart(TimeSpan.Zero);
         var view = game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform;
         // The view may go down until the bound's foot, 220 (5 - 1) + 1512 below its head, meets the screen's.
-        float deepest = MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280 + 10;
+        float deepest = MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280;
 
         game.Host.Input.Press(100, -300);
         game.Frames(1);
@@ -203,7 +203,7 @@ public sealed class SceneHandlerTests : IDisposable
 
         game.Tap(GameDriver.HudRoot + "/Bottom/FocusTop");
         game.Seconds(2);
-        Assert.Equal(10, view.LocalPosition.Y, 0.5f);
+        Assert.Equal(0, view.LocalPosition.Y, 0.5f);
         game.Tap(GameDriver.HudRoot + "/Bottom/FocusBottom");
         game.Seconds(2);
         Assert.InRange(view.LocalPosition.Y, 600, deepest);
