@@ -15,8 +15,8 @@ using TorvaneMine.Tools.GameScreen;
 // OUT_PREFIX-1200.png, ... up to FRAMES (3600, a minute) every EVERY frames (600);
 //   xvfb-run -a dotnet run --project tools/GameScreen -- tour DATA_DIR OUT_PREFIX
 // over a game some days in, the mine and then every menu of the HUD, OUT_PREFIX-mine.png, OUT_PREFIX-shop.png, ...
-//   xvfb-run -a dotnet run --project tools/GameScreen -- still DATA_DIR OUT.png [WxH] [TIER]
-// over the data folder's game with its opening popups closed, the view at the top or on a tunnel's TIER, one shot.
+//   xvfb-run -a dotnet run --project tools/GameScreen -- still DATA_DIR OUT.png [WxH] [TIER|STOP]
+// over the data folder's game with its opening popups closed, the view at the top, on a tunnel's TIER or with a tour stop's popup, one shot.
 if (args.Length > 2 && args[0] == "still")
 {
     return StillShot(args[1..]);
@@ -86,7 +86,8 @@ static void TourShots(SceneHost host, string prefix)
 static int StillShot(string[] args)
 {
     var size = args.Length > 2 ? args[2].Split('x').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray() : [540, 960];
-    int tier = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 0;
+    var stop = args.Length > 3 ? args[3] : "";
+    int tier = int.TryParse(stop, CultureInfo.InvariantCulture, out var t) ? t : 0;
     TorvaneMine.Program.StartServices(args[0]);
     using var window = new RaylibWindow(size[0], size[1], TitleCard.Title);
     using var renderer = new RaylibRenderer(FontLocator.Find(), new SpriteAtlas(GameSprites.Catalog, Log.Warning));
@@ -106,6 +107,10 @@ static int StillShot(string[] args)
     if (tier > 0 && mine.TunnelSlotDataList.FirstOrDefault(d => d.Tier == tier) is { } data)
     {
         mine.SetFocus(mine.GetTunnelSlot(data.MineTunnelData.MineTunnel.MineTunnelId)!.Transform, 20);
+    }
+    if (SceneTour.Stops.FirstOrDefault(s => s.Shot == stop) is { Open: { } open })
+    {
+        open(mine);
     }
     for (int i = 0; i < 120; i++)
     {

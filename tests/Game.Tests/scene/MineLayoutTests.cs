@@ -45,6 +45,40 @@ public sealed class MineLayoutTests
         Assert.True(found.Count == 0, $"In the {state} game:\n{string.Join("\n", found.Values)}");
     }
 
+    /// <summary>
+    /// The summary and boost popups, each opened over the mine as its button does. The other screens lay their rows
+    /// out by the widths of their texts, which the headless renderer only estimates, so they are looked at in the window.
+    /// </summary>
+    private static readonly (string Name, Action<MineAreaScene> Open)[] Popups =
+    [
+        ("mine summary", scene => scene.OnClickMineSummaryPopup()),
+        ("boost inventory", scene => scene.OnClickBoostInventoryPopup()),
+        ("ad boost", scene => scene.OnClickWatchADBoostPopup()),
+        ("income boosts", scene => scene.OnClickCashDetail()),
+    ];
+
+    [Theory]
+    [InlineData(LayoutState.Fresh)]
+    [InlineData(LayoutState.Mid)]
+    [InlineData(LayoutState.Late)]
+    public void Nothing_in_a_popup_covers_anything(LayoutState state)
+    {
+        using var game = new GameDriver();
+        LayoutStates.Enter(game, state);
+        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+
+        foreach (var (name, open) in Popups)
+        {
+            open(game.Scene);
+            game.Seconds(1.5);
+            Watch(game, 2, () => Canvas, name, found);
+            game.Scene.PopupTrack.CloseAll();
+            game.Seconds(1);
+        }
+
+        Assert.True(found.Count == 0, $"In the {state} game:\n{string.Join("\n", found.Values)}");
+    }
+
     private static readonly CanvasRect Canvas = new(-360, -640, 720, 1280);
 
     // A row runs from below its floor to the top of its ceiling beam, within the play area between the HUD's bars.

@@ -29,7 +29,7 @@ public static class DrawOverlap
 
     private const float InkMargin = 0.12f;
 
-    /// <summary>A sprite that hides what was drawn before it: the HUD's bars over the mine, a popup's backdrop.</summary>
+    /// <summary>A sprite that hides what was drawn before it: the HUD's bars over the mine, and any that fills the whole area (a popup's backdrop).</summary>
     public const string Cover = "cover";
 
     /// <summary>The kind of the game's sprites that players read or tap; null for pictures, figures and backdrops.</summary>
@@ -39,7 +39,7 @@ public static class DrawOverlap
         "HUD_Pill" or "ui_panel_dark" => Pill,
         "ui_progress_bg" or "ui_progress_fill" => Bar,
         "ui_skill_button" or "ui_arrow_up" or "ui_arrow_down" or "ui_button_close" or "cm_LevelArrow" or "cm_LevelArrow_BottleNeck" => Button,
-        "HUD_Bar" or "ui_dim" => Cover,
+        "HUD_Bar" => Cover,
         _ when sprite.StartsWith("ui_button_", StringComparison.Ordinal) => Button,
         _ => null,
     };
@@ -170,6 +170,11 @@ public static class DrawOverlap
             return false;
         }
         bool aShape = a.Kind != Label, bShape = b.Kind != Label;
+        // The coloured pieces of a line drawn over its whole outline are that one label.
+        if (!aShape && !bShape && (a.Name.Contains(b.Name, StringComparison.Ordinal) && Within(b.Box, a.Box) || b.Name.Contains(a.Name, StringComparison.Ordinal) && Within(a.Box, b.Box)))
+        {
+            return false;
+        }
         if ((bShape && Within(a.Box, b.Box)) || (aShape && Within(b.Box, a.Box)))
         {
             return false;
@@ -187,6 +192,8 @@ public static class DrawOverlap
                 return new DrawnBox(Label, call.Text, new CanvasRect(call.From.X, call.From.Y - call.Size * (1f - InkMargin), width, call.Size * (1f - 2f * InkMargin)));
             case nameof(IRenderer.DrawTexture) when call.Text != null && shape(call.Text) is { } kind:
                 return new DrawnBox(kind, call.Text, call.Rect);
+            case nameof(IRenderer.DrawTexture) when call.Rect.Width >= CanvasViewport.CanvasWidth && call.Rect.Height >= CanvasViewport.CanvasHeight:
+                return new DrawnBox(Cover, call.Text ?? "backdrop", call.Rect);
             default:
                 return null;
         }
