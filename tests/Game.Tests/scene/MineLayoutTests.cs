@@ -1,12 +1,8 @@
 using System.Text.RegularExpressions;
-using Table;
 using TorvaneMine.Game.Tests.ui;
-using TorvaneMine.Game.Tests.Whole;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Player;
-using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 

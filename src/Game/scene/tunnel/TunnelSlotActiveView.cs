@@ -46,6 +46,8 @@ public class TunnelSlotActiveView
     public UITexture? ResourceMovingTexture;
 
     private const float RockTile = 256f;
+    // The strata are wavy bands over the rock, not a wash: a flat tint takes about half their darkness.
+    private const float StratumShare = 0.5f;
 
     private int cashedLevel;
     private BigInteger cashedStorageAmount = BigInteger.MinusOne;
@@ -116,7 +118,7 @@ public class TunnelSlotActiveView
         {
             // The mine's own rock, darkened as its strata darken with depth.
             Rock.MainTexture = config.BGSpriteName;
-            Rock.Color = Rgba.White.Darken(MineSceneLayout.StratumShade(tier) / 255f);
+            Rock.Color = Rgba.White.Darken(MineSceneLayout.StratumShade(tier) / 255f * StratumShare);
         }
         if (TunnelCeiling != null)
         {
