@@ -75,6 +75,24 @@ public sealed class MineLayoutTests
         Assert.True(found.Count == 0, $"In the {state} game:\n{string.Join("\n", found.Values)}");
     }
 
+    [Theory]
+    [InlineData(LayoutState.Mid)]
+    [InlineData(LayoutState.Late)]
+    public void Scrolled_to_the_end_the_mine_stops_a_tier_above_the_menu_bar(LayoutState state)
+    {
+        using var game = new GameDriver();
+        LayoutStates.Enter(game, state);
+
+        game.Host.Input.Scroll(-200);
+        game.Seconds(2);
+
+        // The reach past the deepest row is the tier the focus bound grows by once the first tunnel's guide is done.
+        float menuTop = HUDTemplate.MenuY + 60f;
+        var rows = game.Host.Renderer.Calls.Where(c => c.Text is "Barrier_Rock" or "Tunnel_Sealed" or "Tunnel_Floor" && c.Rect.Top > menuTop).ToList();
+        float mineEnd = rows.Min(c => c.Rect.Bottom);
+        Assert.InRange(mineEnd - menuTop, 0f, MineGeometry.TierPitch + 30f);
+    }
+
     private static readonly CanvasRect Canvas = new(-360, -640, 720, 1280);
 
     // A row runs from below its floor to the top of its ceiling beam, within the play area between the HUD's bars.
