@@ -25,11 +25,11 @@ internal static class BoostSprites
         string text = multiplier + "x";
         float stroke = MathF.Max(2f, s * 0.05f);
         float height = s * 0.26f;
-        float room = s * 0.8f;
-        float width = StrokeFont.Measure(text, height, stroke);
-        if (width > room)
-            height *= room / width;
-        StrokeFont.DrawCentered(c, text, s / 2f, s * 0.88f - height, height, stroke, Rgba.FromHex(0xFFF27A), line * 0.7f);
+        float room = s * 0.8f, rim = line * 0.7f;
+        // The gaps and the rim keep their width whatever the height, so the height alone is fitted to what they leave.
+        float fixedWidth = StrokeFont.Measure(text, 0f, stroke) + stroke + 2f * rim;
+        height = MathF.Min(height, (room - fixedWidth) / StrokeFont.Measure(text, 1f, 0f));
+        StrokeFont.DrawCentered(c, text, s / 2f, s * 0.88f - height, height, stroke, Rgba.FromHex(0xFFF27A), rim);
     }
 
     public static void Hypercash(PixelCanvas c)

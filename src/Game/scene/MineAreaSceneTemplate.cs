@@ -54,7 +54,7 @@ public static class MineAreaSceneTemplate
     private static void MakeDraggable(MineSceneLayout layout)
     {
         layout.TunnelScrollView.ContentBounds = layout.FocusTunnelBound;
-        const float top = 420f;
+        const float top = MineSceneLayout.SkyHeight;
         const float bottom = -MineGeometry.TierPitch * (MineSceneLayout.TierCount + 1);
         var touch = layout.Mine.SceneObject.AddComponent<BoxCollider>();
         touch.Size = new(CanvasViewport.CanvasWidth, top - bottom);

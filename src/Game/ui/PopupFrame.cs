@@ -195,6 +195,8 @@ public sealed class PopupFrame
         label.Depth = ButtonDepth + 1;
         var look = root.AddComponent<Vy2ButtonDirection>();
         (look.enabledGo, look.pressedGo, look.disabledGo) = (normal, pressed, disabled);
+        var captionLook = root.AddComponent<ButtonCaptionLook>();
+        (captionLook.Look, captionLook.Caption, captionLook.EnabledOutline) = (look, label, outline);
         root.SetActive(true);
         return new PopupButton(root, button, look, label, price);
     }

@@ -191,7 +191,7 @@ public sealed class SceneHandlerTests : IDisposable
 
         game.Tap(GameDriver.HudRoot + "/Bottom/FocusTop");
         game.Seconds(2);
-        Assert.Equal(10, view.LocalPosition.Y, 0.5f);
+        Assert.Equal(0, view.LocalPosition.Y, 0.5f);
         game.Tap(GameDriver.HudRoot + "/Bottom/FocusBottom");
         game.Seconds(2);
         Assert.InRange(view.LocalPosition.Y, 600, deepest);
@@ -209,7 +209,7 @@ public sealed class SceneHandlerTests : IDisposable
         game.Host.Input.Release();
         game.Seconds(3);
         var settled = view.LocalPosition.Y;
-        Assert.InRange(settled, 10, deepest);
+        Assert.InRange(settled, 0, deepest);
 
         // A small drag back afterwards glides on a little, with no speed left from the first.
         DragUp(100, -300, -6, 5);
@@ -224,7 +224,7 @@ public sealed class SceneHandlerTests : IDisposable
         game.CompleteTutorial(14, 16);
         game.Restart(TimeSpan.Zero);
         // The view may go down until the bound's foot, 220 (5 - 1) + 1512 below its head, meets the screen's.
-        return (game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform, MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280 + 10);
+        return (game.Host.Scene.Find(GameDriver.MineRoot + "/GameScrollView")!.Transform, MineAreaScene.FocusBoundHeight(5, firstGuideDone: true) - 1280);
     }
 
     // A press moved up by a step each frame for some frames, then (unless told) let go.

@@ -36,7 +36,7 @@ internal static class BoostInventoryPopupTemplate
         var none = Label(idle, "Caption", -190, 16, 28, WidgetPivot.Left);
         none.Text = "No boost running";
         var hint = Label(idle, "Hint", -190, -22, 22, WidgetPivot.Left);
-        (hint.Text, hint.Color) = ("Use an item to raise your income", SoftText);
+        (hint.Text, hint.Color) = ("Use items to raise income", SoftText);
         var details = frame.AddButton("DetailButton", PopupButtonStyle.Secondary, "Details", 214, HeaderY, 160);
 
         Caption(frame.Panel, "EffectsCaption", "Boost Effects", 334);
@@ -85,7 +85,8 @@ internal static class BoostInventoryPopupTemplate
         title.Text = caption;
         value = OutlinedLabel(root, "Value", -190, -18, 44, WidgetPivot.Left);
         value.Color = Rgba.FromHex(0xFFD200);
-        timer = ClockTime(root, "Timer", -74, -18, 36, 28);
+        // Clear of the widest multiplier, "x2000" (the largest item boost doubled by the ad).
+        timer = ClockTime(root, "Timer", -28, -18, 36, 28);
         return root;
     }
 

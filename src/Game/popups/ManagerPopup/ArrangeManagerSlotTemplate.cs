@@ -81,8 +81,9 @@ internal static class ArrangeManagerSlotTemplate
         remainTime.EffectDistance = new Vector2(2, 2);
         var bars = new List<UIProgressBar>
         {
-            Bar(card, "SkillBar", 44, -44, 180, 22, Rgba.FromHex(0xFFC21E)),
-            Bar(card, "CoolBar", 44, -44, 180, 22, Rgba.FromHex(0x9AA4AE)),
+            // A gap after the longest time ("59m59s"), and clear of the buttons on the right.
+            Bar(card, "SkillBar", 56, -44, 140, 22, Rgba.FromHex(0xFFC21E)),
+            Bar(card, "CoolBar", 56, -44, 140, 22, Rgba.FromHex(0x9AA4AE)),
         };
         bars.ForEach(bar => bar.SceneObject.SetActive(false));
         var (skillButton, skillLook) = withSkillButton

@@ -19,6 +19,9 @@ internal static class SummarySlotTemplate
     private const float FaceX = -262;
     private const float TextX = -196;
     private const float RightX = 236;
+    // The skill's time bar runs from under the name; its time follows a gap after it, its outline clear of the bar.
+    private const float BarX = -86;
+    private const int BarWidth = 220;
 
     private static readonly string[] Rarities = ["junior", "senior", "executive"];
 
@@ -74,14 +77,14 @@ internal static class SummarySlotTemplate
             Area = OutlinedLabel(row, "Area", TextX, 50, 26, WidgetPivot.Left),
             Level = Label(row, "Level", FaceX, -54, 22),
             Rarity = rarity,
-            RemainTime = OutlinedLabel(row, "RemainTime", 50, -52, 24, WidgetPivot.Left),
+            RemainTime = OutlinedLabel(row, "RemainTime", BarX + BarWidth / 2f + 20, -52, 24, WidgetPivot.Left),
             SkillName = skillName,
             SkillIcon = [skillIcon],
             EmptyMsg = empty,
             TimeBar =
             [
-                Hidden(Bar(row, "SkillBar", -78, -52, 236, 24, Rgba.FromHex(0xFFC21E))),
-                Hidden(Bar(row, "CoolBar", -78, -52, 236, 24, Rgba.FromHex(0x9AA4AE))),
+                Hidden(Bar(row, "SkillBar", BarX, -52, BarWidth, 24, Rgba.FromHex(0xFFC21E))),
+                Hidden(Bar(row, "CoolBar", BarX, -52, BarWidth, 24, Rgba.FromHex(0x9AA4AE))),
             ],
             SkillButton = look,
             RarityColor = colours,

@@ -100,12 +100,12 @@ public static class WorkerFigureTemplates
         view.LoadedResourceSprite = load;
         view.LoadedResource.Add(load.SceneObject);
         view.CurrencyIcon = FigureParts.Sprite(root, "CurrencyIcon", null, 38f, 26f, 24, 24, 52);
-        var tag = FigureParts.Sprite(root, "LoadedTag", "ui_progress_bg", 0f, 134f, 170, 40, 69);
+        var tag = FigureParts.Sprite(root, "LoadedTag", "ui_progress_bg", 0f, 150f, 170, 40, 69);
         tag.Type = SpriteType.Sliced;
         view.LoadedResourceAmount = FigureParts.Amount(tag.SceneObject, "LoadedResourceAmount", 0f, 0f, 26f, 71);
         view.LoadedResource.Add(tag.SceneObject);
         tag.SceneObject.SetActive(false);
-        view.Gauge = FigureParts.Gauge(root, 0f, 166f, 80, 72);
+        view.Gauge = FigureParts.Gauge(root, 0f, 186f, 80, 72);
         var animation = root.AddComponent<FigureAnimation>();
         animation.Body = body;
         animation.Clips =

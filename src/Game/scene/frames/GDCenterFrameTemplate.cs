@@ -14,6 +14,13 @@ public static class GDCenterFrameTemplate
     public const float ReadyX = 196f;
     public const float LoadX = -120f;
     public const float ManagerX = 300f;
+    /// <summary>
+    /// The level badge stands over the carriers' tags, left of the roof, where the delivered amounts rise; the
+    /// manager's skill and the boosts higher in the sky.
+    /// </summary>
+    public const float BadgeX = 130f;
+    public const float BadgeY = 236f;
+    public const float SkillY = 300f;
 
     /// <summary>Builds the frame under <paramref name="root"/>, which stands on the surface at the column's centre.</summary>
     public static GDCenterFrame Build(SceneObject root)
@@ -30,22 +37,22 @@ public static class GDCenterFrameTemplate
             GDWorkerReadyTr = SlotParts.Child(workers, "Ready", ReadyX).Transform,
             GDWorkerLoadTr = SlotParts.Child(workers, "Load", LoadX).Transform,
             SimulationOnceButton = tap.SceneObject,
-            RaiseMoneyEffectTarget = SlotParts.Child(root, "RaiseMoney", ReadyX, 150f).Transform,
+            RaiseMoneyEffectTarget = SlotParts.Child(root, "RaiseMoney", WarehouseX, 120f).Transform,
         };
 
-        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", WarehouseX - 20f, 118f, 112, 56, 84);
+        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", BadgeX, BadgeY, 112, 56, 84);
         view.LevelButton = level;
         var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
         view.Level = badge;
         for (int i = 0; i < 3; i++)
         {
-            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, WarehouseX - 46f + i * 26f, 162f, 30, 30, 87));
+            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
         }
         frame.middleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
-        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null);
+        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null, SkillY);
 
-        BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, 150f));
+        BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, SkillY + 30f));
         return frame;
     }
 

@@ -1,5 +1,4 @@
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
 
@@ -14,6 +13,8 @@ public static class UDCenterFrameTemplate
 {
     public const float BinX = 172f;
     public const float ManagerX = 84f;
+    /// <summary>The level badge stands over the head frame, clear of the cab's load and gauge below it.</summary>
+    public const float BadgeY = 300f;
     /// <summary>The moving ore in the bin, which takes the area's moving texture.</summary>
     public const string BinOreName = "BinOre";
 
@@ -33,20 +34,18 @@ public static class UDCenterFrameTemplate
         view.StorageAmount = SlotParts.Amount(root, "StorageAmount", BinX, 104f, 30f, 160, 82);
         view.LoadToGDWorker = FigureParts.Sprite(root, "LoadArrow", "ui_arrow_right", BinX + 70f, 40f, 36, 36, 83).SceneObject;
 
-        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", 0f, 122f, 112, 56, 84);
-        // The badge sits on the top of the cab's tap area and takes its own touches there.
-        level.GetComponent<BoxCollider>()!.Depth = 1;
+        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", 0f, BadgeY, 112, 56, 84);
         view.LevelButton = level;
         var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
         view.Level = badge;
         for (int i = 0; i < 3; i++)
         {
-            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, -26f + i * 26f, 166f, 30, 30, 87));
+            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 74f + i * 26f, BadgeY, 30, 30, 87));
         }
 
         frame.MiddleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
-        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null);
+        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null, ManagerCorner.SurfaceSkillY);
 
         var tap = SlotParts.Touch(root, "SimulationOnceButton", 0f, 70f, 110, 120, frame.OnClickStartSimulation);
         FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 22f, -10f, 56, 56, 88);

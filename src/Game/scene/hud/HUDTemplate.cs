@@ -8,7 +8,7 @@ namespace TorvaneMine.MineScene;
 /// <summary>
 /// The head-up display over the mine: a top bar with the area currency (icon, amount, name), the area's
 /// name and income boost, Doder Ozod and the ad boost button, the idle income per second under it, and a
-/// row of menu buttons at the bottom with the focus arrows above them.
+/// row of menu buttons at the bottom with the focus arrows above its right end.
 /// </summary>
 public static class HUDTemplate
 {
@@ -118,7 +118,8 @@ public static class HUDTemplate
 
     private static UIButton FocusArrow(SceneObject bottom, string name, string arrow, float y)
     {
-        var (button, _) = SlotParts.Button(bottom, name, "ui_button_blue", MineGeometry.ShaftX - 22f, y, 64, 56, 1);
+        // At the right edge, over the rock faces: over the shaft they would hide the cab's load as it rides by.
+        var (button, _) = SlotParts.Button(bottom, name, "ui_button_blue", CanvasViewport.CanvasWidth / 2f - 40f, y, 64, 56, 1);
         FigureParts.Sprite(button.SceneObject, "Arrow", arrow, 0f, 0f, 40, 40, 2);
         return button;
     }

@@ -24,7 +24,13 @@ public sealed class MineSceneLayout
     public const int TunnelBackPanelDepth = 1;
     public const int ColumnPanelDepth = 2;
     /// <summary>The surface's height on the canvas with the view at the top.</summary>
-    public const float SurfaceY = 270f;
+    public const float SurfaceY = -60f;
+    /// <summary>
+    /// The sky over the surface, up to the canvas's top with the view at the top. The view reaches as far below
+    /// the mine as the focus bound's height leaves: with the first screen ending just under the second tunnel,
+    /// that is the one tier the bound grows by after the first tunnel's guide.
+    /// </summary>
+    public const float SkyHeight = CanvasViewport.CanvasHeight / 2f - SurfaceY;
     public const int TierCount = 30;
 
     private MineSceneLayout(SceneObject mineScene)
@@ -99,8 +105,9 @@ public sealed class MineSceneLayout
         TunnelScrollView = scroll.AddComponent<UIScrollView>();
         var mine = SlotParts.Child(scroll, "Mine", 0f, SurfaceY);
         Mine = mine.Transform;
-        CenterBound = SlotParts.Child(mine, "CenterBound", 0f, -TierPitch).Transform;
-        var focus = FigureParts.Child<UIWidget>(mine, "FocusTunnelBound", 0f, 360f);
+        // Centred, it would put the sky's top below the canvas's; the focus bound then holds the view at the top.
+        CenterBound = SlotParts.Child(mine, "CenterBound", 0f, SkyHeight / 2f).Transform;
+        var focus = FigureParts.Child<UIWidget>(mine, "FocusTunnelBound", 0f, SkyHeight);
         (focus.Width, focus.Height, focus.Pivot) = (720, 1292, WidgetPivot.Top);
         FocusTunnelBound = focus;
 
@@ -133,9 +140,9 @@ public sealed class MineSceneLayout
         for (int tier = 1; tier <= TierCount + 1; tier++)
         {
             var band = FigureParts.Sprite(backdrop, $"Stratum{tier}", "Mine_Stratum", 0f, -TierPitch * tier + TierPitch / 2f - 20f, 720, (int)TierPitch, -29);
-            band.Color = Rgba.Black.WithAlpha((byte)Math.Min(230, 18 + tier * 7));
+            band.Color = Rgba.Black.WithAlpha(StratumShade(tier));
         }
-        art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Sky", null, 0f, 0f, 720, 420, -28, WidgetPivot.Bottom));
+        art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Sky", null, 0f, 0f, 720, (int)SkyHeight + 60, -28, WidgetPivot.Bottom));
         art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Hills", null, 0f, 20f, 720, 160, -27, WidgetPivot.Bottom));
         art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Surface", null, 0f, 8f, 720, 64, -26, WidgetPivot.Top));
         art.TopTunnelCeilingList.Add(FigureParts.Sprite(backdrop, "TopCeiling", null, 0f, -24f, 720, 36, -25));
@@ -147,6 +154,9 @@ public sealed class MineSceneLayout
         elevatorRailWidget = shaft;
         SetElevatorRail(1);
     }
+
+    /// <summary>How dark the rock's stratum at a tier is: the alpha of its black band.</summary>
+    public static byte StratumShade(int tier) => (byte)Math.Min(230, 18 + tier * 7);
 
     private static UIGrid Grid(SceneObject parent, string name)
     {

@@ -7,11 +7,13 @@ namespace TorvaneMine.MineScene;
 
 /// <summary>
 /// The background row's object tree: a clipping panel over the gallery's opening, through which the back
-/// wall is seen sliding for the parallax, and the tier plate. Its panel draws after the rock behind the
+/// wall is seen sliding for the parallax, and the tier plate by the shaft. Its panel draws after the rock behind the
 /// column and before the column itself (<see cref="MineSceneLayout.TunnelBackPanelDepth"/>).
 /// </summary>
 public static class TunnelBGSlotTemplate
 {
+    public const float TierPlateX = -100f;
+
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<TunnelBGSlot>();
@@ -26,7 +28,8 @@ public static class TunnelBGSlotTemplate
         slot.view.BG = FigureParts.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
         slot.offsetYTarget = back.Transform;
 
-        var plate = SlotParts.Panel(active, "TierPlate", "Tunnel_TierPlate", GalleryRight - 122f, GalleryHeight - 26f, 56, 40, 2);
+        // Near the shaft, where the gallery is always dug: further in, the undug rock hides the back wall.
+        var plate = SlotParts.Panel(active, "TierPlate", "Tunnel_TierPlate", TierPlateX, GalleryHeight - 26f, 56, 40, 2);
         slot.view.Tier = SlotParts.Text<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
     }
 }

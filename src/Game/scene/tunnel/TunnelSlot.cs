@@ -154,6 +154,7 @@ public class TunnelSlot : SceneZeltoDynamicSlot<TunnelSlotData, TunnelSlot>, ITu
         {
             var simulation = data.SimulationProcessor;
             simulation.SyncTransfrom();
+            tunnelSlotActiveView.PlaceFace(simulationProcessorView.WorkerMiningTr.LocalPosition.X);
             simulation.SyncSharedMineWorkerStateList();
             simulation.SyncMineWorkerDataList();
         }

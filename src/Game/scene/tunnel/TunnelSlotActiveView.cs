@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DefineStruct;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Tables;
 using TorvaneMine.UI;
@@ -11,6 +12,9 @@ namespace TorvaneMine.MineScene;
 /// <summary>An opened tunnel: its level, the amount in its storage box, its manager and level-up arrows, and its art by level and tier.</summary>
 public class TunnelSlotActiveView
 {
+    /// <summary>How far right of a miner's position its pick strikes: the face stands there.</summary>
+    public const float FaceReach = 34f;
+
     /// <summary>Nine level bands; "ShaftBox-03" stands in two of them, so eight boxes serve nine bands.</summary>
     public static readonly IReadOnlyList<TunnelSlotActiveViewSpriteInfo> SpriteInfoList =
     [
@@ -36,7 +40,14 @@ public class TunnelSlotActiveView
     /// <summary>The ore face under the progress texture, always drawn, in the same ore.</summary>
     public UITexture? OreFace;
     public UISprite? TunnelCeiling;
+    /// <summary>The face with its ore and the undug rock behind it, at the mining point.</summary>
+    public Transform? Dig;
+    public UITexture? Rock;
     public UITexture? ResourceMovingTexture;
+
+    private const float RockTile = 256f;
+    // The strata are wavy bands over the rock, not a wash: a flat tint takes about half their darkness.
+    private const float StratumShare = 0.5f;
 
     private int cashedLevel;
     private BigInteger cashedStorageAmount = BigInteger.MinusOne;
@@ -66,6 +77,22 @@ public class TunnelSlotActiveView
         }
     }
 
+    /// <summary>Moves the face to where the miners strike from <paramref name="miningX"/>, the undug rock filling the gallery beyond it.</summary>
+    public void PlaceFace(float miningX)
+    {
+        if (Dig == null)
+        {
+            return;
+        }
+        float x = miningX + FaceReach;
+        Dig.SetLocalX(x);
+        if (Rock != null)
+        {
+            Rock.Width = Math.Max(0, (int)(MineGeometry.GalleryRight - x - Rock.Transform.LocalPosition.X));
+            Rock.UVRect = new Vector4(0f, 0f, Rock.Width / RockTile, Rock.Height / RockTile);
+        }
+    }
+
     /// <summary>Rewrites the amount only when it changed.</summary>
     public void ApplyStorage(BigInteger storage)
     {
@@ -86,6 +113,12 @@ public class TunnelSlotActiveView
         if (ResourceMovingTexture != null)
         {
             ResourceMovingTexture.MainTexture = config.MovingTexture;
+        }
+        if (Rock != null)
+        {
+            // The mine's own rock, darkened as its strata darken with depth.
+            Rock.MainTexture = config.BGSpriteName;
+            Rock.Color = Rgba.White.Darken(MineSceneLayout.StratumShade(tier) / 255f * StratumShare);
         }
         if (TunnelCeiling != null)
         {

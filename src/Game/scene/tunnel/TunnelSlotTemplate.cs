@@ -16,8 +16,11 @@ public static class TunnelSlotTemplate
     public const float ReadyX = -45f;
     public const float MaxX = 250f;
     public const float BoxX = -110f;
-    public const float ManagerX = -196f;
+    // Clear of the cab's load label, which rides the shaft beside the skill timer.
+    public const float ManagerX = -186f;
     private const float BadgeY = 142f;
+    // The middle post stands clear of the level badge's arrows; it shows once the face is dug past it.
+    private const float PostX = 210f;
 
     public static void Build(SceneObject root)
     {
@@ -52,19 +55,13 @@ public static class TunnelSlotTemplate
         view.TunnelCeiling = FigureParts.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
         FigureParts.Sprite(active, "Floor", "Tunnel_Floor", GalleryCenterX, 0f, GalleryWidth, 14, 6, WidgetPivot.Top);
         FigureParts.Sprite(active, "PostLeft", "Tunnel_Post", GalleryLeft + 6f, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
-        FigureParts.Sprite(active, "PostMiddle", "Tunnel_Post", 110f, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
+        FigureParts.Sprite(active, "PostMiddle", "Tunnel_Post", PostX, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
         var lamps = SlotParts.Child(active, "Lamps");
         FigureParts.Sprite(lamps, "Lamp1", "Tunnel_Lamp", -60f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
         FigureParts.Sprite(lamps, "Lamp2", "Tunnel_Lamp", 190f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
         slot.offsetYTarget = lamps.Transform;
 
-        FigureParts.Sprite(active, "Face", "Tunnel_Face", GalleryRight - 38f, 0f, 80, (int)GalleryHeight, 3, WidgetPivot.Bottom);
-        view.OreFace = Texture(active, "OreFace", GalleryRight - 70f, 0f, 120, 66, 7);
-        view.ProgressTexture = Texture(active, "Progress", GalleryRight - 84f, 0f, 170, 96, 8);
-        var vein = Texture(active, "Vein", GalleryRight - 34f, 118f, 60, 22, 4);
-        vein.UVRect = new Vector4(0f, 0f, 0.3f, 1f);
-        vein.SceneObject.AddComponent<MovingTexture>().Speed = new Vector2(0.04f, 0f);
-        view.ResourceMovingTexture = vein;
+        BuildFace(view, SlotParts.Child(active, "Dig", MaxX + TunnelSlotActiveView.FaceReach));
 
         var box = FigureParts.Child<TunnelBox>(active, "TunnelBox", BoxX, 0f);
         box.angle = 22f;
@@ -83,6 +80,23 @@ public static class TunnelSlotTemplate
 
         slot.MiddleManagerRoot = SlotParts.Child(active, "MiddleManagerRoot", ManagerX).Transform;
         ManagerCorner.Build(view.MiddleManagerView, active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
+    }
+
+    // The face the miners dig at, its ore and the nuggets at its foot, and the rock not yet dug behind it; the
+    // view moves it to the mining point, so the gallery is as long as the miners have dug.
+    private static void BuildFace(TunnelSlotActiveView view, SceneObject dig)
+    {
+        view.Dig = dig.Transform;
+        var rock = FigureParts.Child<UITexture>(dig, "Rock", 60f, 0f);
+        (rock.Height, rock.Depth, rock.Pivot) = ((int)GalleryHeight, 6, WidgetPivot.BottomLeft);
+        view.Rock = rock;
+        FigureParts.Sprite(dig, "Face", "Tunnel_Face", 40f, 0f, 80, (int)GalleryHeight, 7, WidgetPivot.Bottom);
+        view.OreFace = Texture(dig, "OreFace", 8f, 0f, 120, 66, 8);
+        view.ProgressTexture = Texture(dig, "Progress", -6f, 0f, 170, 96, 9);
+        var vein = Texture(dig, "Vein", 56f, 84f, 60, 22, 8);
+        vein.UVRect = new Vector4(0f, 0f, 0.3f, 1f);
+        vein.SceneObject.AddComponent<MovingTexture>().Speed = new Vector2(0.04f, 0f);
+        view.ResourceMovingTexture = vein;
     }
 
     private static void BuildSealed(TunnelSlotSealedView view, TunnelSlot slot, SceneObject sealedRoot)
