@@ -15,6 +15,9 @@ public sealed class StoredDocumentTests : IDisposable
 
     public static TheoryData<string> Names() => [.. StoredDocuments.Names];
 
+    // The edge document holds negative amounts to prove the format; the load check refuses those.
+    public static TheoryData<string> Playable() => [.. StoredDocuments.Names.Where(name => name != "edges")];
+
     [Theory]
     [MemberData(nameof(Names))]
     public void TheSameDocumentIsWrittenToTheStoredBytes(string name)
@@ -36,7 +39,7 @@ public sealed class StoredDocumentTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Playable))]
     public void AStoredSaveLoadsWithoutAFaultAndIsKeptAsTheBackup(string name)
     {
         fixture.Store.SetString(UserBinary.SaveKey, StoredDocuments.Save(name));
@@ -50,6 +53,17 @@ public sealed class StoredDocumentTests : IDisposable
         Assert.All(UserBinary.SaveBrokenKeys, key => Assert.False(fixture.Store.HasKey(key)));
         Assert.Equal(SaveText.Of(expected), fixture.Store.GetString(UserBinary.SaveKey));
         Assert.Equal(StoredDocuments.Save(name), fixture.Store.GetString(UserBinary.SaveBackKey));
+    }
+
+    [Fact]
+    public void TheStoredEdgeDocumentReadsButItsNegativeAmountsMakeItUnusable()
+    {
+        fixture.Store.SetString(UserBinary.SaveKey, StoredDocuments.Save("edges"));
+
+        UserBinary.Load(SaveFixture.Start);
+
+        Assert.Contains(fixture.Log, line => line.Contains("unusable", StringComparison.Ordinal));
+        Assert.Equal(StoredDocuments.Save("edges"), fixture.Store.GetString(UserBinary.SaveKey));
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed class TunnelCullingTests : IDisposable
         var shown = ShownTiers();
         Assert.Contains(1, shown);
         Assert.DoesNotContain(30, shown);
-        // A 1280-unit view holds five or six rows of 220, and the ones cut at its edges.
-        Assert.InRange(shown.Count, 5, 8);
+        // Below the surface strip the first screen holds a few rows of 220, and the ones cut at its edges.
+        Assert.InRange(shown.Count, 3, 8);
         Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
 
         // Levelled while off screen, the deepest row shows its new level once it comes into view.

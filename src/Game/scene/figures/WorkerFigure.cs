@@ -14,10 +14,10 @@ public abstract class WorkerFigure : Component
     public static readonly int WorkingSpeedId = Animator.StringToHash("WorkingSpeed");
 
     /// <summary>
-    /// Canvas units per unit of a worker's placement offset: the six placements (hundredths) spread a
-    /// unit's figures over 50 units, so workers walking together stay apart.
+    /// Canvas units per unit of a worker's placement offset, a world unit: the six placements (hundredths)
+    /// spread a unit's figures over 32 units, so workers walking together stay apart.
     /// </summary>
-    public const float OffsetScale = 1000f;
+    public const float OffsetScale = MineGeometry.CanvasUnitsPerWorldUnit;
 
     private Animator? animator;
     private int currnetState;

@@ -20,8 +20,13 @@ public static class MineGeometry
     public const float TunnelParallax = -20f;
     public const float BackgroundParallax = -60f;
 
-    // The parallax factors count in world units of a canvas two units high, the screen's centre at 0.
-    private const float WorldUnitsPerCanvasUnit = 2f / 1280f;
+    /// <summary>
+    /// The world unit the parallax factors and the workers' placement offsets count in: half the canvas's
+    /// height, the screen's centre at 0.
+    /// </summary>
+    public const float CanvasUnitsPerWorldUnit = 640f;
+
+    private const float WorldUnitsPerCanvasUnit = 1f / CanvasUnitsPerWorldUnit;
 
     /// <summary>How far a parallax layer sits from its row at a world height: the factor times the height in world units.</summary>
     public static float Parallax(float factor, float worldY) => factor * worldY * WorldUnitsPerCanvasUnit;
