@@ -62,6 +62,28 @@ public sealed class TunnelSlotTests : IDisposable
     }
 
     [Fact]
+    public void The_crate_spills_ore_only_while_it_rests_tipped()
+    {
+        rig.OpenFirstTunnel(50, managed: false);
+        var (slot, _) = rig.TunnelSlot(0);
+        var box = slot.TunnelBox!;
+        var spill = box.effect!;
+        Assert.Same(box.Transform, spill.Transform.Parent);
+        Assert.False(spill.SceneObject.ActiveSelf);
+
+        slot.OnLoadStart();
+        rig.Host.Frames(10);
+        Assert.False(spill.SceneObject.ActiveSelf);
+        rig.Host.Frames(10);
+        Assert.True(spill.SceneObject.ActiveSelf && spill.IsPlaying);
+        Assert.Contains(spill.Transform.Children, ore => ore.SceneObject.ActiveSelf);
+
+        slot.OnLoadFinish();
+        rig.Host.Frames(1);
+        Assert.False(spill.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_opened_tunnel_shows_its_level_and_storage_and_writes_the_amount_only_when_it_changed()
     {
         rig.OpenFirstTunnel(50, managed: false);

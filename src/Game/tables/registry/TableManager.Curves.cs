@@ -64,7 +64,7 @@ public partial class TableManager
     public List<BigUpdate> GetGroundDeliveryCenterBigUpdateList(int prevLevel, int currentLevel) =>
         MilestonesPassed(BuiltTable(groundDeliveryCenterBigUpdateList), prevLevel, currentLevel);
 
-    partial void BuildWorkerAndCurveTables()
+    private partial void BuildWorkerAndCurveTables()
     {
         BuildWorkerStatLists();
         BuildMineTunnelCurveTables();

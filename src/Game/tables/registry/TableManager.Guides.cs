@@ -11,7 +11,7 @@ public partial class TableManager
     // The tutorial runs in the first mine area only.
     private const int TutorialMineAreaId = 1;
 
-    partial void BuildGuideTables()
+    private partial void BuildGuideTables()
     {
         mineAreaGuideList =
         [
