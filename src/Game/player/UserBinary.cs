@@ -7,7 +7,6 @@ using System.Security.Cryptography;
 using System.Text;
 using DefineStruct;
 using Newtonsoft.Json;
-using TorvaneMine.Platform.Storage;
 using Vorel.Foundation;
 
 namespace TorvaneMine.Player;

@@ -22,10 +22,10 @@ internal sealed class ComponentHooks
 
     private static bool Overrides(Type type, string name)
     {
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
-            var method = t.GetMethod(name, declared, Type.EmptyTypes);
+            var method = t.GetMethod(name, Declared, Type.EmptyTypes);
             if (method != null && method.GetBaseDefinition().DeclaringType == typeof(Component))
             {
                 return true;

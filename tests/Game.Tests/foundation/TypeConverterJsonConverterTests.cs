@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.ComponentModel;
 using System.Numerics;
 using DefineStruct;
@@ -61,7 +62,7 @@ public sealed class TypeConverterJsonConverterTests
         Assert.Equal(JTokenType.String, tree["Label"]!.Type);
         Assert.Equal("#gold", (string?)tree["Label"]);
         Assert.Equal(JTokenType.Null, tree["Missing"]!.Type);
-        Assert.Equal(huge.ToString(), (string?)tree["Amount"]);
+        Assert.Equal(huge.ToString(CultureInfo.InvariantCulture), (string?)tree["Amount"]);
         Assert.Equal("-5", (string?)tree["Optional"]);
         Assert.Equal(JTokenType.Null, tree["Absent"]!.Type);
         Assert.All(tree["Amounts"]!, t => Assert.Equal(JTokenType.String, t.Type));
@@ -84,7 +85,7 @@ public sealed class TypeConverterJsonConverterTests
         BigIntegerExtensions.Initialize();
         var back = JsonConvert.DeserializeObject<Document>(
             """{"Amount": 123456789012345678901234567890, "Optional": 12, "Absent": null}""", Options)!;
-        Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), back.Amount);
+        Assert.Equal(BigInteger.Parse("123456789012345678901234567890", CultureInfo.InvariantCulture), back.Amount);
         Assert.Equal(12, back.Optional);
         Assert.Null(back.Absent);
 

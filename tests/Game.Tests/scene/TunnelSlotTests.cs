@@ -1,7 +1,6 @@
 using System.Numerics;
 using Table;
 using TorvaneMine.MineScene;
-using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
