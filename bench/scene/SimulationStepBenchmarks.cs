@@ -7,7 +7,6 @@ using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
-using User;
 
 namespace TorvaneMine.Bench.MineScene;
 

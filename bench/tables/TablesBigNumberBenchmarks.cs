@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using DefineStruct;
@@ -17,7 +18,7 @@ public class TablesBigNumberBenchmarks
     public void Setup()
     {
         // Leading digits that are not all zeros, so the display has real rounding to do.
-        amount = BigInteger.Parse("1234567891") * BigInteger.Pow(10, Digits - 10) + 987654321;
+        amount = BigInteger.Parse("1234567891", CultureInfo.InvariantCulture) * BigInteger.Pow(10, Digits - 10) + 987654321;
         amount.MultifyFPow(1.16f, 45);
     }
 

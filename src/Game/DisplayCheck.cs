@@ -40,7 +40,7 @@ public static class DisplayCheck
         {
             return false;
         }
-        XCloseDisplay(connection);
+        _ = XCloseDisplay(connection);
         return true;
     }
 

@@ -128,8 +128,10 @@ public static class Program
         try
         {
             Log.Info($"Starting; data folder {dataDir}");
+#pragma warning disable RS0030 // The start joins the font and the sounds made while the window opened.
             using var renderer = new RaylibRenderer(font.Result, atlas);
             using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
+#pragma warning restore RS0030
             using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
             if (options.QuitWhenLoaded)
             {
@@ -183,7 +185,9 @@ public static class Program
     {
         try
         {
+#pragma warning disable RS0030 // The start joins each piece it began while the window opened.
             start.Wait();
+#pragma warning restore RS0030
             return true;
         }
         catch (AggregateException e)

@@ -1,6 +1,4 @@
 using System.Numerics;
-using TorvaneMine.Art;
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 

@@ -1,6 +1,5 @@
 using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Game.Tests;
 

@@ -1,7 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Table;
 using TorvaneMine.MineScene;
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Player;
 using User;
 
@@ -66,7 +66,7 @@ internal static class SceneTour
         }
         Hire(MineAreaUnitType.Elevator, 1);
         (field.UserMineAreaList[0].CorridorAmountManagersBought, field.UserMineAreaList[0].ElevatorAmountManagersBought, field.UserMineAreaList[0].GroundAmountManagersBought) = (7, 2, 1);
-        field.UserResourceList.Single(r => r.ResourceId == 1).Amount = BigInteger.Parse("4820000");
+        field.UserResourceList.Single(r => r.ResourceId == 1).Amount = BigInteger.Parse("4820000", CultureInfo.InvariantCulture);
         field.UserResourceList.Single(r => r.ResourceId == 1000).Amount = 340;
         foreach (var step in new[] { 1, 2, 3, 4, 5, 7, 9, 10, 11, 12, 13, 14, 16, 17, 18 })
         {

@@ -2,6 +2,7 @@
 // Usage, from the repository root:
 //   dotnet run --project tools/ManagerNames -- src/Game/catalogue/MiddleManagerNames.g.cs
 // The seed is fixed, so a run reproduces the committed file exactly.
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -86,11 +87,11 @@ string[] MakeBlock(string[] givenNames, char separator, int minLength, int maxLe
 
 static void AppendBlock(StringBuilder output, string property, string[] names)
 {
-    output.AppendLine($"    internal static IReadOnlyList<string> {property} {{ get; }} =");
+    output.AppendLine(CultureInfo.InvariantCulture, $"    internal static IReadOnlyList<string> {property} {{ get; }} =");
     output.AppendLine("    [");
     foreach (var name in names)
     {
-        output.AppendLine($"        \"{name.Replace("\u00A0", "\\u00A0")}\",");
+        output.AppendLine(CultureInfo.InvariantCulture, $"        \"{name.Replace("\u00A0", "\\u00A0")}\",");
     }
     output.AppendLine("    ];");
 }

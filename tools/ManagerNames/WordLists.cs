@@ -1,5 +1,5 @@
 // The generator's own word lists. Given names of the two blocks must not overlap.
-static class WordLists
+internal static class WordLists
 {
     public static readonly string[] FirstGivenNames =
     [

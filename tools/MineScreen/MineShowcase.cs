@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DefineStruct;
 using Foundation;
@@ -40,7 +41,7 @@ internal static class MineShowcase
         {
             case "deep":
                 Timer(field, 1, now.AddMinutes(35), now.AddMinutes(40));
-                SetResources(field, BigInteger.Parse("180000000"), 75);
+                SetResources(field, BigInteger.Parse("180000000", CultureInfo.InvariantCulture), 75);
                 break;
             case "boosts":
                 field.UserMineAreaList[0].ADBoostFinish = now.AddMinutes(24).AddSeconds(10);
@@ -48,7 +49,7 @@ internal static class MineShowcase
                 {
                     field.UserBoostItemEffectList.Add(new UserBoostItemEffect { MineAreaGroupId = 1, BoostValue = value, BoostStart = now, BoostFinish = now.AddMinutes(minutes) });
                 }
-                SetResources(field, BigInteger.Parse("48200000"), 1250);
+                SetResources(field, BigInteger.Parse("48200000", CultureInfo.InvariantCulture), 1250);
                 break;
             case "huge":
                 var huge = BigInteger.Pow(10, 999) * 9 + 1;
@@ -59,7 +60,7 @@ internal static class MineShowcase
                 }
                 break;
             default:
-                SetResources(field, BigInteger.Parse("2540000"), 480);
+                SetResources(field, BigInteger.Parse("2540000", CultureInfo.InvariantCulture), 480);
                 break;
         }
         if (mode == "barriers")

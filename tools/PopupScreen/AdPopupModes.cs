@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Compound;
 using DefineStruct;
@@ -72,7 +73,7 @@ internal static class AdPopupModes
                 track.Show(IdleIncomeAdPopup.Create(Away(false), null, null));
                 break;
             case "idle-income-result":
-                track.Show(IdleIncomeAdResultPopup.Create(1, BigInteger.Parse("4680000000"), null));
+                track.Show(IdleIncomeAdResultPopup.Create(1, BigInteger.Parse("4680000000", CultureInfo.InvariantCulture), null));
                 break;
             case "watch-boost-off":
                 track.Show(WatchADBoostPopup.Create(Area(0, 5), now, null));
@@ -101,7 +102,7 @@ internal static class AdPopupModes
 
     private static InitialzeResult Away(bool boosted)
     {
-        var plain = BigInteger.Parse("1234000000");
+        var plain = BigInteger.Parse("1234000000", CultureInfo.InvariantCulture);
         var result = new InitialzeResult { MineAreaId = 1, ResourceId = 1, SpantSeconds = 3 * 3600 + 25 * 60, IdleIncome = plain };
         result.BoostResult.Add(new InitialzeBoostResult { BoostResult = plain });
         if (boosted)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Table;
 using TorvaneMine.Platform.Input;
@@ -22,7 +23,7 @@ internal static class WorldMapScreens
 
     public static void Show(string mode, PopupTrack track)
     {
-        StartRules(mode is "worldmap-locked" or "worldmap-zoomed" ? BigInteger.Parse("1500000000000000000000000000") : BigInteger.Pow(10, 30) * 5, everyArea: mode == "worldmap-boost");
+        StartRules(mode is "worldmap-locked" or "worldmap-zoomed" ? BigInteger.Parse("1500000000000000000000000000", CultureInfo.InvariantCulture) : BigInteger.Pow(10, 30) * 5, everyArea: mode == "worldmap-boost");
         var rules = UserManager.Inst;
         switch (mode)
         {

@@ -7,7 +7,6 @@ using TorvaneMine.Game.Tests.MineScene;
 using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
 using TorvaneMine.Tables;

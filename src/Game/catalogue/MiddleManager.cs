@@ -31,16 +31,16 @@ public class MiddleManager
             CooldownSec = cooldown,
             BuyOrder = managerBuyOrder,
             EffectValue = (float)value,
-            Area = ParseArea(Area),
+            Area = ParseArea(Area) ?? throw new ArgumentException($"Unknown unit kind \"{Area}\"; expected Corridor, Elevator or Ground.", nameof(Area)),
         };
     }
 
     // Exact names only: Enum.Parse would also take " Corridor", "1" or "Corridor, Elevator".
-    private static MineAreaUnitType ParseArea(string area) => area switch
+    private static MineAreaUnitType? ParseArea(string area) => area switch
     {
         nameof(MineAreaUnitType.Corridor) => MineAreaUnitType.Corridor,
         nameof(MineAreaUnitType.Elevator) => MineAreaUnitType.Elevator,
         nameof(MineAreaUnitType.Ground) => MineAreaUnitType.Ground,
-        _ => throw new ArgumentException($"Unknown unit kind \"{area}\"; expected Corridor, Elevator or Ground.", "Area"),
+        _ => null,
     };
 }

@@ -16,7 +16,7 @@ public partial class TableManager
     private List<Welfare>? groundMiddleManagerCostWelfare;
     private List<MiddleManagerPrefabPath>? middleManagerPrefabPathList;
 
-    partial void InitializeMiddleManagerCostBases()
+    private partial void InitializeMiddleManagerCostBases()
     {
         corridorMiddleManagerCostBase = 100;
         elevatorMiddleManagerCostBase = 100;
@@ -51,7 +51,7 @@ public partial class TableManager
         return pool;
     }
 
-    partial void BuildMiddleManagerCostTables()
+    private partial void BuildMiddleManagerCostTables()
     {
         corridorMiddleManagerCostBase = 50;
         corridorMiddleManagerCostWelfare = [Band(0, 2f), Band(2, 4f), Band(4, 4.5f), Band(39, 7f)];

@@ -120,7 +120,7 @@ public partial class TableManager
 
     private List<MiddleManager>? middleManagerList;
 
-    partial void BuildMiddleManagerRoster()
+    private partial void BuildMiddleManagerRoster()
     {
         middleManagerList = ConvertFromHardcode();
         MakeManagerPool();

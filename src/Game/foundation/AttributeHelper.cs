@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Foundation;
 
 public static class AttributeHelper

@@ -63,7 +63,7 @@ public static class CollectionExtensions
     public static bool ParseYN(this string str)
     {
         ArgumentNullException.ThrowIfNull(str);
-        return str.ToUpper(CultureInfo.CurrentCulture) == "Y";
+        return string.Equals(str, "Y", StringComparison.OrdinalIgnoreCase);
     }
 
     public static bool ParseBoolean(this string str)
@@ -87,7 +87,7 @@ public static class CollectionExtensions
     {
     }
 
-    private static bool IsTrueWord(string text) => text.ToLower(CultureInfo.CurrentCulture) == "true";
+    private static bool IsTrueWord(string text) => string.Equals(text, "true", StringComparison.OrdinalIgnoreCase);
 
     private static string ValueText(Hashtable table, object key) =>
         table[key]?.ToString() ?? throw new KeyNotFoundException($"No value for the key '{key}'.");

@@ -18,6 +18,7 @@ public class CsvSerializer<[DynamicallyAccessedMembers(DynamicallyAccessedMember
 {
     private const string InvalidFileMessage = "The CSV File is Invalid. See Inner Exception for more inoformation.";
     private const string EmptyLineMessage = "Error: Empty line at line number: {0}";
+    private static readonly CompositeFormat EmptyLine = CompositeFormat.Parse(EmptyLineMessage);
     private const string EofLiteral = "EOF";
     private const StringComparison IgnoreCase = StringComparison.InvariantCultureIgnoreCase;
 
@@ -83,7 +84,7 @@ public class CsvSerializer<[DynamicallyAccessedMembers(DynamicallyAccessedMember
                 {
                     continue;
                 }
-                throw new InvalidCsvFormatException(string.Format(CultureInfo.InvariantCulture, EmptyLineMessage, r));
+                throw new InvalidCsvFormatException(string.Format(CultureInfo.InvariantCulture, EmptyLine, r));
             }
             var values = CellPattern.Matches(row).Select(m => m.Value).ToList();
             if (values.Count == (UseLineNumbers ? 2 : 1) && values[^1] == EofLiteral)

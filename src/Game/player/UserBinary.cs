@@ -4,10 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
-using DefineStruct;
 using System.Text.Json;
-using TorvaneMine.Platform.Storage;
-using Vorel.Foundation;
 
 namespace TorvaneMine.Player;
 

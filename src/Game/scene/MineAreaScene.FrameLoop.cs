@@ -1,6 +1,4 @@
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Player;
-using TorvaneMine.Services;
 
 namespace TorvaneMine.MineScene;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Platform.Storage;
@@ -14,6 +15,8 @@ public partial class MineAreaScene
     public const string UpdateGuideMessage = "A new version is released.\nPlease update the app.";
     public const string StorePageFailedMessage = "The store page could not be opened.";
     public const string SaveFailedFormat = "The game could not be saved:\n{0}.";
+
+    private static readonly CompositeFormat SaveFailed = CompositeFormat.Parse(SaveFailedFormat);
 
     /// <summary>The app's page in the store: its details page for the package id.</summary>
     public static readonly Uri StorePage = new("https://play.google.com/store/apps/details?id=" + Program.BundleIdentifier);
@@ -142,6 +145,6 @@ public partial class MineAreaScene
     private static void ReportSaveFailure(Exception e)
     {
         Log.Error("The game could not be saved", e);
-        ToastPopup.Create(string.Format(CultureInfo.InvariantCulture, SaveFailedFormat, e is SettingsStoreException store ? store.Reason : "an error (see the log)"));
+        ToastPopup.Create(string.Format(CultureInfo.InvariantCulture, SaveFailed, e is SettingsStoreException store ? store.Reason : "an error (see the log)"));
     }
 }

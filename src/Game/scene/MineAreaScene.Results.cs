@@ -3,7 +3,6 @@ using Compound;
 using DefineStruct;
 using Table;
 using TorvaneMine.Player;
-using TorvaneMine.Tables;
 
 namespace TorvaneMine.MineScene;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using DefineStruct;
-using Foundation;
 using Table;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Engine;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DefineStruct;
 using Foundation;
-using Table;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Player;

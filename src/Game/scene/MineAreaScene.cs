@@ -1,6 +1,5 @@
 using Compound;
 using Foundation;
-using Table;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;

@@ -225,7 +225,9 @@ public sealed class AnalyticsInstance : Component
     {
         var check = PlatformSdk.Analytics.CheckAndFixDependenciesAsync();
         yield return new WaitUntil(() => check.IsCompleted);
+#pragma warning disable RS0030 // Read only once the check has completed: it does not block.
         dependencyStatus = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+#pragma warning restore RS0030
         if (dependencyStatus != DependencyStatus.Available)
         {
             Log.Error($"Could not resolve all analytics dependencies: {dependencyStatus}");

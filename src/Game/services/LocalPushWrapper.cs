@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Compound;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Rendering;
@@ -19,6 +20,8 @@ public static class LocalPushWrapper
     public const string BarrierMessage = "Barrier unlockable on {0}";
     public const string MineTunnelTitle = "A shaft available to open !";
     public const string MineTunnelMessage = "New shaft available on {0}";
+    private static readonly CompositeFormat Barrier = CompositeFormat.Parse(BarrierMessage);
+    private static readonly CompositeFormat MineTunnel = CompositeFormat.Parse(MineTunnelMessage);
     public const string DailyRewardTitle = "Get your daily reward !";
     public const string DailyRewardMessage = "Don\u2019t miss out on today\u2019s gift.";
 
@@ -62,11 +65,11 @@ public static class LocalPushWrapper
             var wait = TimeSpan.FromSeconds(Math.Max(MinimumPurchaseDelaySeconds, next.Delay.Seconds));
             if (next.Delay.OpenDelayType == MineAreaData.OpenDelayType.Barrier)
             {
-                RegistPush(wait, BarrierTitle, string.Format(CultureInfo.InvariantCulture, BarrierMessage, next.MineAreaName));
+                RegistPush(wait, BarrierTitle, string.Format(CultureInfo.InvariantCulture, Barrier, next.MineAreaName));
             }
             else
             {
-                RegistPush(wait, MineTunnelTitle, string.Format(CultureInfo.InvariantCulture, MineTunnelMessage, next.MineAreaName));
+                RegistPush(wait, MineTunnelTitle, string.Format(CultureInfo.InvariantCulture, MineTunnel, next.MineAreaName));
             }
         }
 

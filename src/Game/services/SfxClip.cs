@@ -1,4 +1,3 @@
-using TorvaneMine.Art;
 using TorvaneMine.Platform.Audio;
 
 namespace TorvaneMine.Services;

@@ -31,10 +31,10 @@ internal sealed class ComponentHooks
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = WalkReason)]
     private static bool Overrides(Type type, string name)
     {
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
-            var method = t.GetMethod(name, declared, Type.EmptyTypes);
+            var method = t.GetMethod(name, Declared, Type.EmptyTypes);
             // An override reuses the base slot; GetBaseDefinition does not reach the base under NativeAOT.
             if (method is { IsVirtual: true } && (method.Attributes & MethodAttributes.NewSlot) == 0)
             {

@@ -25,6 +25,7 @@ internal sealed class RoutineScheduler(FrameTime time)
         return routine;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "One of the scheduler's operations, called through the scene's scheduler like the others")]
     public void Stop(Routine routine) => routine.Finish();
 
     public void StopOwnedBy(Component owner)

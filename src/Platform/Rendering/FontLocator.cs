@@ -52,7 +52,9 @@ public static class FontLocator
                 process.Kill();
                 return null;
             }
+#pragma warning disable RS0030 // The process has exited, so its output is at its end.
             return process.ExitCode == 0 ? output.Result.Trim() : null;
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

@@ -5,7 +5,7 @@ using TorvaneMine.Platform.Engine;
 namespace TorvaneMine.Platform.Rendering;
 
 /// <summary>Renderer of headless runs: keeps the draw calls of the last frame for tests to read.</summary>
-public sealed class RecordingRenderer : IRenderer
+public sealed class RecordingRenderer : IRenderer, IDisposable
 {
     private readonly List<DrawCall> calls = [];
     private readonly Stack<CanvasRect> clips = new();
@@ -92,6 +92,8 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     private void Record(DrawCall call) => calls.Add(clips.Count == 0 ? call : call with { Clip = clips.Peek() });
+
+    public void Dispose() => sprites.Dispose();
 
     private sealed class RecordedTexture(int width, int height, string? name) : ITexture
     {

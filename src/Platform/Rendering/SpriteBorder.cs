@@ -6,7 +6,7 @@ namespace TorvaneMine.Platform.Rendering;
 /// </summary>
 public readonly record struct SpriteBorder(int Left, int Top, int Right, int Bottom)
 {
-    public static readonly SpriteBorder None = default;
+    public static readonly SpriteBorder None;
 
     public static SpriteBorder All(int width) => new(width, width, width, width);
 }

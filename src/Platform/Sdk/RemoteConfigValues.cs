@@ -12,11 +12,11 @@ public abstract class RemoteConfigValues : IRemoteConfig
 
     public bool LastFetchSucceeded => lastFetchSucceeded;
 
-    public void SetDefaults(IReadOnlyDictionary<string, string> values)
+    public void SetDefaults(IReadOnlyDictionary<string, string> defaults)
     {
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in defaults)
         {
-            defaults[key] = value;
+            this.defaults[key] = value;
         }
     }
 

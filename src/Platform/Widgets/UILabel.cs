@@ -5,7 +5,7 @@ using TorvaneMine.Platform.Rendering;
 namespace TorvaneMine.Platform.Widgets;
 
 /// <summary>
-/// A text widget. The text may carry colour markup ("[RRGGBB]...[-]"); unmarked text takes <see cref="Color"/>.
+/// A text widget. The text may carry colour markup ("[RRGGBB]...[-]"); unmarked text takes <see cref="UIWidget.Color"/>.
 /// A gradient shades every glyph from its top colour to its bottom colour, both multiplied with the text
 /// colour. The effect draws copies of the text beneath it in the effect colour.
 /// </summary>
@@ -180,7 +180,7 @@ public class UILabel : UIWidget
         yield return (lineStart, paragraph.Length - lineStart);
     }
 
-    private IReadOnlyList<LabelLine> LayOut(IRenderer measure)
+    private List<LabelLine> LayOut(IRenderer measure)
     {
         var chars = new StringBuilder();
         var colours = new List<Rgba?>();

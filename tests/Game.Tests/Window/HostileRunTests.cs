@@ -20,15 +20,15 @@ public sealed class HostileRunTests : IDisposable
     [WindowFact(LinuxOnly = true)]
     public void A_log_that_reaches_the_file_size_limit_is_given_up_with_one_line_and_play_and_saving_go_on()
     {
-        const int limitKiB = 2048;
+        const int LimitKiB = 2048;
         var dataDir = Path.Combine(folder, "data");
         var run = new SavedRun(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(run.LogPath)!);
         // A few lines short of the limit, and far from the log's own cap.
-        File.WriteAllText(run.LogPath, new string('x', limitKiB * 1024 - 300) + "\n");
+        File.WriteAllText(run.LogPath, new string('x', LimitKiB * 1024 - 300) + "\n");
 
         // The runtime's double-mapped code memory does not start under a small file-size limit.
-        using var game = GameProcess.Start(["/bin/sh", "-c", $"ulimit -f {limitKiB} && exec \"$@\"", "sh", .. GameProcess.WindowLauncher()!],
+        using var game = GameProcess.Start(["/bin/sh", "-c", $"ulimit -f {LimitKiB} && exec \"$@\"", "sh", .. GameProcess.WindowLauncher()!],
             ["--data-dir", dataDir, "--frames", "240"], new Dictionary<string, string> { ["DOTNET_EnableWriteXorExecute"] = "0" });
         var (exitCode, output) = game.WaitForExit(TimeSpan.FromMinutes(2));
 
@@ -36,7 +36,7 @@ public sealed class HostileRunTests : IDisposable
         Assert.Single(game.ErrorOutput.Split('\n'), line => line.Contains("cannot be written", StringComparison.Ordinal));
         Assert.Contains("Settings saved; quitting", game.ErrorOutput);
         Assert.NotNull(run.CurrentText());
-        Assert.InRange(new FileInfo(run.LogPath).Length, limitKiB * 1024 - 300, limitKiB * 1024);
+        Assert.InRange(new FileInfo(run.LogPath).Length, LimitKiB * 1024 - 300, LimitKiB * 1024);
     }
 
     [WindowFact(LinuxOnly = true)]

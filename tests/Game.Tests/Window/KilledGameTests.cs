@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json.Nodes;
 using TorvaneMine.Game.Tests.Whole;
 
 namespace TorvaneMine.Game.Tests.Window;

@@ -27,7 +27,7 @@ internal sealed class XInput : IDisposable
         }
         if (!XTestQueryExtension(display, out _, out _, out _, out _))
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             throw new InvalidOperationException($"The X display {displayName} has no XTEST extension");
         }
     }
@@ -82,8 +82,8 @@ internal sealed class XInput : IDisposable
 
     public void MoveTo(float canvasX, float canvasY)
     {
-        XTestFakeMotionEvent(display, -1, (int)MathF.Round(270 + canvasX * 0.75f), (int)MathF.Round(480 - canvasY * 0.75f), 0);
-        XFlush(display);
+        _ = XTestFakeMotionEvent(display, -1, (int)MathF.Round(270 + canvasX * 0.75f), (int)MathF.Round(480 - canvasY * 0.75f), 0);
+        _ = XFlush(display);
     }
 
     /// <summary>Presses and releases at once, <paramref name="times"/> over, as a touchpad's taps or <c>xdotool click</c> send them.</summary>
@@ -94,19 +94,19 @@ internal sealed class XInput : IDisposable
         {
             for (var i = 0; i < times; i++)
             {
-                XTestFakeButtonEvent(display, 1, true, 0);
-                XTestFakeButtonEvent(display, 1, false, 0);
+                _ = XTestFakeButtonEvent(display, 1, true, 0);
+                _ = XTestFakeButtonEvent(display, 1, false, 0);
             }
         });
     }
 
-    public void Button(bool down) => Fake(() => XTestFakeButtonEvent(display, 1, down, 0));
+    public void Button(bool down) => Fake(() => _ = XTestFakeButtonEvent(display, 1, down, 0));
 
     /// <summary>One notch of the wheel, away from the player (up) or towards.</summary>
     public void Wheel(bool up) => Fake(() =>
     {
-        XTestFakeButtonEvent(display, up ? 4u : 5u, true, 0);
-        XTestFakeButtonEvent(display, up ? 4u : 5u, false, 0);
+        _ = XTestFakeButtonEvent(display, up ? 4u : 5u, true, 0);
+        _ = XTestFakeButtonEvent(display, up ? 4u : 5u, false, 0);
     });
 
     public void Escape()
@@ -114,24 +114,24 @@ internal sealed class XInput : IDisposable
         var key = XKeysymToKeycode(display, EscapeKeysym);
         Fake(() =>
         {
-            XTestFakeKeyEvent(display, key, true, 0);
-            XTestFakeKeyEvent(display, key, false, 0);
+            _ = XTestFakeKeyEvent(display, key, true, 0);
+            _ = XTestFakeKeyEvent(display, key, false, 0);
         });
     }
 
     /// <summary>The keyboard focus to the display's root, away from every window.</summary>
-    public void FocusAway() => Fake(() => XSetInputFocus(display, XDefaultRootWindow(display), RevertToParent, 0));
+    public void FocusAway() => Fake(() => _ = XSetInputFocus(display, XDefaultRootWindow(display), RevertToParent, 0));
 
     /// <summary>The keyboard focus to the shown window of the game's size, when there is one.</summary>
     public void FocusGame()
     {
         if (GameWindow() is { } window)
         {
-            Fake(() => XSetInputFocus(display, window, RevertToParent, 0));
+            Fake(() => _ = XSetInputFocus(display, window, RevertToParent, 0));
         }
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     private static bool Release(IntPtr library)
     {
@@ -142,7 +142,7 @@ internal sealed class XInput : IDisposable
     private void Fake(Action send)
     {
         send();
-        XSync(display, false);
+        _ = XSync(display, false);
     }
 
     private IntPtr? GameWindow()
@@ -168,7 +168,7 @@ internal sealed class XInput : IDisposable
         {
             if (children != IntPtr.Zero)
             {
-                XFree(children);
+                _ = XFree(children);
             }
         }
     }
@@ -201,8 +201,8 @@ internal sealed class XInput : IDisposable
         public IntPtr Screen;
     }
 
-    [DllImport(X11)]
-    private static extern IntPtr XOpenDisplay(string name);
+    [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(IntPtr display);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Vorel.Utility;
 using CollectionExtensions = Vorel.Utility.CollectionExtensions;
@@ -45,7 +46,7 @@ public sealed class CollectionExtensionsTests : IDisposable
     public void ParseDouble_follows_the_current_culture()
     {
         using var german = new CultureScope("de-DE");
-        Assert.Equal(1.234568, CollectionExtensions.ParseDouble(1.234568.ToString("F6")));
+        Assert.Equal(1.234568, CollectionExtensions.ParseDouble(1.234568.ToString("F6", CultureInfo.CurrentCulture)));
         Assert.Equal(1234.5, CollectionExtensions.ParseDouble("1.234,5"));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Csv.Serialization;
@@ -184,7 +185,7 @@ public sealed class CsvSerializerTests : IDisposable
         var record = Assert.Single(Read<Typed>("flag,When,Amount,Rate,Hidden,Nameless\n yes ,20240229235959,123456789012345678901234567890,2.5,1,9"));
         Assert.True(record.Active);
         Assert.Equal(new DateTime(2024, 2, 29, 23, 59, 59), record.When.DateTime);
-        Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), record.Amount);
+        Assert.Equal(BigInteger.Parse("123456789012345678901234567890", CultureInfo.InvariantCulture), record.Amount);
         Assert.Equal(2.5, record.Rate);
         Assert.Equal(7, record.Hidden);
         Assert.Equal(3, record.Nameless);

@@ -152,7 +152,9 @@ public sealed class GameStateManagerTests : IDisposable
         var replacement = new Progress { Level = 8 };
         GameStateManager.Instance.GetState<Progress>();
         GameStateManager.Instance.Bubble(replacement);
+#pragma warning disable CA2263 // The test is of the overload that takes a Type.
         Assert.Same(replacement, GameStateManager.Instance.GetState(typeof(Progress)));
+#pragma warning restore CA2263
     }
 
     [Fact]

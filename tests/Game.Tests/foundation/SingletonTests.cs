@@ -6,7 +6,7 @@ public sealed class SingletonTests
 {
     public sealed class Counted : Singleton<Counted>
     {
-        public static int Made;
+        internal static int Made;
 
         public Counted()
         {
@@ -18,7 +18,7 @@ public sealed class SingletonTests
 
     public sealed class Failing : Singleton<Failing>
     {
-        public static bool Fail = true;
+        internal static bool Fail = true;
 
         public Failing()
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -58,7 +59,7 @@ public sealed class TypeConverterJsonConverterTests
         var tree = JsonNode.Parse(json)!;
         Assert.Equal("#gold", (string?)tree["Label"]);
         Assert.Null(tree["Missing"]);
-        Assert.Equal(huge.ToString(), (string?)tree["Amount"]);
+        Assert.Equal(huge.ToString(CultureInfo.InvariantCulture), (string?)tree["Amount"]);
         Assert.Equal("-5", (string?)tree["Optional"]);
         Assert.Null(tree["Absent"]);
         Assert.All(tree["Amounts"]!.AsArray(), t => Assert.Equal(JsonValueKind.String, t!.GetValueKind()));
@@ -82,7 +83,7 @@ public sealed class TypeConverterJsonConverterTests
     [InlineData("""{"Amount": true}""", "0")]
     public void Bare_numbers_words_and_null_are_read_through_the_converter(string json, string expected)
     {
-        Assert.Equal(BigInteger.Parse(expected), JsonSerializer.Deserialize<Document>(json, Options)!.Amount);
+        Assert.Equal(BigInteger.Parse(expected, CultureInfo.InvariantCulture), JsonSerializer.Deserialize<Document>(json, Options)!.Amount);
     }
 
     [Fact]

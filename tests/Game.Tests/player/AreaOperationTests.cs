@@ -1,6 +1,5 @@
 using System.Numerics;
 using DefineStruct;
-using Table;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Player;
 using User;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DefineStruct;
 using TorvaneMine.Player;
@@ -23,19 +24,19 @@ public sealed class DeveloperOperationTests : IDisposable
         { "add", "0", "10" },
         { "add", "-5", "10" },
         { "add", "3", "3003" },
-        { "add", Huge.ToString(), (Huge * 1001).ToString() },
+        { "add", Huge.ToString(CultureInfo.InvariantCulture), (Huge * 1001).ToString(CultureInfo.InvariantCulture) },
         { "minus", "0", "10" },
         { "minus", "2999", "2" },
-        { "minus", Huge.ToString(), (Huge / 1000).ToString() },
+        { "minus", Huge.ToString(CultureInfo.InvariantCulture), (Huge / 1000).ToString(CultureInfo.InvariantCulture) },
         { "reset", "0", "10" },
-        { "reset", Huge.ToString(), "0" },
+        { "reset", Huge.ToString(CultureInfo.InvariantCulture), "0" },
     };
 
     [Theory]
     [MemberData(nameof(ResourceCases))]
     public void The_currency_actions_refill_an_empty_purse_and_scale_big_amounts_exactly(string action, string before, string after)
     {
-        harness.SetResource(1, BigInteger.Parse(before));
+        harness.SetResource(1, BigInteger.Parse(before, CultureInfo.InvariantCulture));
 
         var report = action switch
         {
@@ -44,7 +45,7 @@ public sealed class DeveloperOperationTests : IDisposable
             _ => Rules.OnClickDebugResetResource(),
         };
 
-        Assert.Equal(BigInteger.Parse(after), Rules.GetResource(1));
+        Assert.Equal(BigInteger.Parse(after, CultureInfo.InvariantCulture), Rules.GetResource(1));
         Assert.Equal([ConditionType.RESOURCE_AMOUNT], report.ConditionTypeList);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Compound;
-using DefineStruct;
 using Table;
 
 namespace TorvaneMine.Game.Tests.Player;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Compound;
 using Table;
@@ -214,6 +215,6 @@ public class MineAreaDataTests
     [InlineData("1000000000000000000000000", "1", 0)]
     public void Delays_round_up_past_the_last_whole_second(string diff, string income, int seconds)
     {
-        Assert.Equal(seconds, MineAreaData.CalcDelaySeconds(BigInteger.Parse(diff), BigInteger.Parse(income)));
+        Assert.Equal(seconds, MineAreaData.CalcDelaySeconds(BigInteger.Parse(diff, CultureInfo.InvariantCulture), BigInteger.Parse(income, CultureInfo.InvariantCulture)));
     }
 }

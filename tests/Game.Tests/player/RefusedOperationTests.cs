@@ -33,7 +33,8 @@ public sealed class RefusedOperationTests : IDisposable
         {
             h.Rules.SwitchCurrnetMineAreaId(2);
             return null;
-        }),
+        }
+        ),
     };
 
     private readonly RulesHarness harness = new();

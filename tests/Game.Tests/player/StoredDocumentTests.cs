@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using TorvaneMine.Player;
@@ -100,7 +101,7 @@ public sealed class StoredDocumentTests : IDisposable
     {
         var values = UntypedJson.ReadObject("{\"big\":123456789012345678901234567890,\"nested\":{\"a\":[1]}}");
 
-        Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), values["big"]);
+        Assert.Equal(BigInteger.Parse("123456789012345678901234567890", CultureInfo.InvariantCulture), values["big"]);
         Assert.Equal("{\"big\":123456789012345678901234567890,\"nested\":{\"a\":[1]}}", UntypedJson.WriteObject(values));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using TorvaneMine.Player;
 using User;
@@ -67,7 +68,7 @@ public static class StoredDocuments
             UserMineAreaId = 1,
             MineTunnelId = 101,
             Level = 1,
-            Storage = BigInteger.Parse(new string('9', 400)),
+            Storage = BigInteger.Parse(new string('9', 400), CultureInfo.InvariantCulture),
             SaveStorage = BigInteger.MinusOne,
         });
         field.UserMineAreaList.Add(new UserMineArea { UserMineAreaId = 1, MineAreaId = 1, IdleCachFlag = true, FirstOpenFlag = true, SettlementStorage = long.MinValue });

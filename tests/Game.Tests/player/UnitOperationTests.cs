@@ -2,7 +2,6 @@ using System.Numerics;
 using DefineStruct;
 using Table;
 using TorvaneMine.Player;
-using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using TorvaneMine.Platform.Storage;
@@ -130,7 +131,7 @@ public sealed class UserBinaryLoadTests : IDisposable
     public void AnAmountOfTheMostDigitsAllowedLoads()
     {
         var field = SaveDamage.Document(CurrentMark);
-        field.UserResourceList[0].Amount = System.Numerics.BigInteger.Parse(new string('9', UserBinary.MaxAmountDigits));
+        field.UserResourceList[0].Amount = System.Numerics.BigInteger.Parse(new string('9', UserBinary.MaxAmountDigits), CultureInfo.InvariantCulture);
         Store.SetString(UserBinary.SaveKey, SaveText.Of(field));
 
         Assert.Equal(field.UserResourceList[0].Amount, UserBinary.Load(SaveFixture.Start).UserResourceList[0].Amount);

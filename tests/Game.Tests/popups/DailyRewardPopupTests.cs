@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Compound;
 using DefineStruct;
@@ -89,7 +90,7 @@ public sealed class DailyRewardPopupTests : IDisposable
     [Fact]
     public void A_reward_beyond_every_int_is_shown_whole_and_a_4_hour_boost_day_shows_4h()
     {
-        var huge = BigInteger.Parse("123456789012345678901234567890");
+        var huge = BigInteger.Parse("123456789012345678901234567890", CultureInfo.InvariantCulture);
         var days = new List<DailyEvent>
         {
             Day(1, AssetType.ADD_RESOURCE, UserManager.CreditResourceId, huge),

@@ -2,7 +2,6 @@ using System.Numerics;
 using Table;
 using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.Game.Tests.ui;
-using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.UI;

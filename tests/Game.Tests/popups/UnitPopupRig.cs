@@ -53,8 +53,7 @@ public sealed class UnitPopupRig : IDisposable
         set
         {
             Rules.SetResource(ResourceId, value);
-            tunnels.ForEach(t => t.Data.MultiLevelUpProcessor.UpdateUpgradableLevelUpTypeDataList(value));
-            ResourceConsumingPopup?.OnResourceUpdate(value);
+            TellResource(value);
         }
     }
 
@@ -120,7 +119,13 @@ public sealed class UnitPopupRig : IDisposable
         {
             return;
         }
-        Resource = Resource;
+        TellResource(Resource);
+    }
+
+    private void TellResource(BigInteger held)
+    {
+        tunnels.ForEach(t => t.Data.MultiLevelUpProcessor.UpdateUpgradableLevelUpTypeDataList(held));
+        ResourceConsumingPopup?.OnResourceUpdate(held);
     }
 
     /// <summary>The scene's tunnel level-up action.</summary>

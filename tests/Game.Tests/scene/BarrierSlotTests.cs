@@ -1,4 +1,3 @@
-using System.Numerics;
 using Compound;
 using Foundation;
 using Table;

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Compound;
 using DefineStruct;
 using TorvaneMine.MineScene;
 using TorvaneMine.Player;
-using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 

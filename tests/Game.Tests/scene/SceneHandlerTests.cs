@@ -2,7 +2,6 @@ using DefineStruct;
 using Foundation;
 using TorvaneMine.MineScene;
 using TorvaneMine.Popups;
-using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Compound;
 using Table;
 using TorvaneMine.Game.Tests.Player;
 

@@ -1,11 +1,7 @@
 using System.Numerics;
 using DefineStruct;
-using Table;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Popups;
-using TorvaneMine.Tables;
-using TorvaneMine.UI;
-using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 

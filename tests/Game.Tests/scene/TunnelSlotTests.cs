@@ -1,7 +1,6 @@
 using System.Numerics;
 using Table;
 using TorvaneMine.MineScene;
-using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
@@ -59,6 +58,28 @@ public sealed class TunnelSlotTests : IDisposable
     {
         var row = TunnelSlotActiveViewSpriteInfo.ForLevel(level);
         Assert.Equal((box, back), (row.Box, row.Bg));
+    }
+
+    [Fact]
+    public void The_crate_spills_ore_only_while_it_rests_tipped()
+    {
+        rig.OpenFirstTunnel(50, managed: false);
+        var (slot, _) = rig.TunnelSlot(0);
+        var box = slot.TunnelBox!;
+        var spill = box.effect!;
+        Assert.Same(box.Transform, spill.Transform.Parent);
+        Assert.False(spill.SceneObject.ActiveSelf);
+
+        slot.OnLoadStart();
+        rig.Host.Frames(10);
+        Assert.False(spill.SceneObject.ActiveSelf);
+        rig.Host.Frames(10);
+        Assert.True(spill.SceneObject.ActiveSelf && spill.IsPlaying);
+        Assert.Contains(spill.Transform.Children, ore => ore.SceneObject.ActiveSelf);
+
+        slot.OnLoadFinish();
+        rig.Host.Frames(1);
+        Assert.False(spill.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Table;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DefineStruct;
 using Table;
 using TorvaneMine.MineScene;
 using TorvaneMine.Player;

@@ -1,5 +1,4 @@
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Services;
 using static TorvaneMine.Services.ADMobInstance;
 

@@ -58,7 +58,7 @@ public sealed class AnalyticsInstanceTests : IDisposable
         Assert.Equal(0, callback.Calls);
         scope.Frames(3);
         Assert.Equal(calls, callback.Calls);
-        Assert.Contains(scope.Logged, l => l.EndsWith($"\"{minimum}\" <= 1.0.0 {calls == 0}"));
+        Assert.Contains(scope.Logged, l => l.EndsWith($"\"{minimum}\" <= 1.0.0 {calls == 0}", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class AnalyticsInstanceTests : IDisposable
     {
         Start(DependencyStatus.UnavailableMissing);
         Assert.Equal(1, completions);
-        Assert.Contains(scope.Logged, l => l.StartsWith("Error") && l.Contains("UnavailableMissing"));
+        Assert.Contains(scope.Logged, l => l.StartsWith("Error", StringComparison.Ordinal) && l.Contains("UnavailableMissing"));
         Assert.Equal(0, scope.RemoteConfig.Fetches);
 
         analytics.LogEventAppRun(DateTime.UtcNow);

@@ -5,7 +5,6 @@ using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.Services;
-using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Services;
 

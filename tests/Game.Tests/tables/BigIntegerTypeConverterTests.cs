@@ -3,7 +3,6 @@ using System.Numerics;
 using DefineStruct;
 using System.Text.Json;
 using TorvaneMine.Player;
-using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.Tables;
 

@@ -2,10 +2,12 @@ using TorvaneMine.Platform.Rendering;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-public sealed class DrawOverlapTests
+public sealed class DrawOverlapTests : IDisposable
 {
     private static readonly CanvasRect Canvas = new(-360, -640, 720, 1280);
     private readonly RecordingRenderer renderer = new();
+
+    public void Dispose() => renderer.Dispose();
 
     [Fact]
     public void Crossing_labels_and_shapes_are_named_and_a_label_on_its_own_button_is_not()

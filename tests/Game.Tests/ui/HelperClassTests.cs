@@ -38,9 +38,9 @@ public sealed class HelperClassTests : IDisposable
         Assert.True(icon.Length == 0 || GameSprites.Catalog.Has(icon), icon);
 
         HelperClass.SetFaceEmpty(sprite);
-        const string emptyFace = "mng_emptymanager_dum";
-        Assert.Equal(emptyFace, sprite.SpriteName);
-        Assert.True(GameSprites.Catalog.Has(emptyFace));
+        const string EmptyFace = "mng_emptymanager_dum";
+        Assert.Equal(EmptyFace, sprite.SpriteName);
+        Assert.True(GameSprites.Catalog.Has(EmptyFace));
         HelperClass.SetFaceIcon(sprite, 2, 1);
         Assert.Equal("face_21", sprite.SpriteName);
     }

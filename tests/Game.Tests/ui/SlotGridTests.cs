@@ -114,7 +114,7 @@ public sealed class SlotGridTests : IDisposable
                     calls.Add($"bulk {count}: {string.Join(",", made.Select(s => s.GetData()!.Value))}");
                     return [.. made];
                 }
-                : null);
+        : null);
     }
 
     public sealed record Record(int Value);

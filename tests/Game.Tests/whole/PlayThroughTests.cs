@@ -6,7 +6,6 @@ using TorvaneMine.Game.Tests.MineScene;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
-using TorvaneMine.Tables;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Whole;

@@ -36,7 +36,7 @@ public sealed class RoutineTests : IDisposable
         runner.Events = events;
         host.Frames(1);
 
-        Assert.Equal(["r.Update", "u.Update", "u.LateUpdate", "r.Draw", "u.EndOfFrame"], events.Where(e => !e.StartsWith("r.Start") && !e.StartsWith("r.LateUpdate")).ToList());
+        Assert.Equal(["r.Update", "u.Update", "u.LateUpdate", "r.Draw", "u.EndOfFrame"], events.Where(e => !e.StartsWith("r.Start", StringComparison.Ordinal) && !e.StartsWith("r.LateUpdate", StringComparison.Ordinal)).ToList());
     }
 
     [Theory]

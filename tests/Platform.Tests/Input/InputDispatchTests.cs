@@ -1,7 +1,6 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
-using TorvaneMine.Platform.Tests.Engine;
 
 namespace TorvaneMine.Platform.Tests.Input;
 

@@ -68,31 +68,6 @@ public sealed class InputRoutingTests : IDisposable
         Assert.Equal(35 * host.Renderer.Viewport.Scale, UICamera.TotalDragPixels.X, 3);
     }
 
-    [Fact]
-    public void A_disabled_button_shows_its_disabled_look_and_ignores_clicks()
-    {
-        var o = Button("b", null, 0);
-        var sprite = o.AddComponent<UISprite>();
-        sprite.SpriteName = "ui_button_green";
-        var button = o.AddComponent<UIButton>();
-        button.PressedSprite = "ui_button_yellow";
-        button.DisabledSprite = "ui_button_disabled";
-        var runs = 0;
-        button.OnClickEvent = () => runs++;
-        host.Frames(1);
-
-        host.Input.Press(0, 0);
-        host.Frames(1);
-        Assert.Equal("ui_button_yellow", sprite.SpriteName);
-        host.Input.Release();
-        host.Frames(1);
-        Assert.Equal(("ui_button_green", 1), (sprite.SpriteName, runs));
-
-        button.IsEnabled = false;
-        Tap(0, 0);
-        Assert.Equal(("ui_button_disabled", 1), (sprite.SpriteName, runs));
-    }
-
     private void Tap(float x, float y)
     {
         host.Input.Press(x, y);

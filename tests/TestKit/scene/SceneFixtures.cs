@@ -1,7 +1,6 @@
 using System.Numerics;
 using Table;
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Popups;
 using TorvaneMine.UI;
 using User;
 

@@ -7,7 +7,7 @@ public sealed class LocalUri
     private const string InvalidUri = "Invalid Uri";
 
     private string uriString;
-    private int schemeLen;
+    private readonly int schemeLen;
 
     public LocalUri(string localPath)
     {

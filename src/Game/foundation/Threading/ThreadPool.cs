@@ -6,6 +6,7 @@ namespace Vorel.Foundation.Threading;
 /// Two worker threads fed from a locked queue. <see cref="Initialize"/> starts them,
 /// <see cref="Cleanup"/> stops them and marks the jobs still queued as done so no one waits forever.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "A process-wide singleton: its wake-up event lives as long as the process, Cleanup stops the workers")]
 public sealed class ThreadPool : Singleton<ThreadPool>
 {
     public sealed class InnerThread(Thread thread, int debugThreadIdx)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vorel.Utility;
 
@@ -150,19 +151,19 @@ public class BoostProcessor
         }
         if (totalSeconds < SecondsPerMinute)
         {
-            text.AppendFormat("{0}s", totalSeconds);
+            text.AppendFormat(CultureInfo.InvariantCulture, "{0}s", totalSeconds);
         }
         else if (totalSeconds < SecondsPerHour)
         {
-            text.AppendFormat("{0}m {1}s", totalSeconds / SecondsPerMinute, totalSeconds % SecondsPerMinute);
+            text.AppendFormat(CultureInfo.InvariantCulture, "{0}m {1}s", totalSeconds / SecondsPerMinute, totalSeconds % SecondsPerMinute);
         }
         else if (totalSeconds < SecondsPerDay)
         {
-            text.AppendFormat("{0}h {1}m", totalSeconds / SecondsPerHour, totalSeconds % SecondsPerHour / SecondsPerMinute);
+            text.AppendFormat(CultureInfo.InvariantCulture, "{0}h {1}m", totalSeconds / SecondsPerHour, totalSeconds % SecondsPerHour / SecondsPerMinute);
         }
         else
         {
-            text.AppendFormat("{0}d {1}h", totalSeconds / SecondsPerDay, totalSeconds % SecondsPerDay / SecondsPerHour);
+            text.AppendFormat(CultureInfo.InvariantCulture, "{0}d {1}h", totalSeconds / SecondsPerDay, totalSeconds % SecondsPerDay / SecondsPerHour);
         }
         return text.ToString();
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DefineStruct;
 using Table;
 
 namespace Compound;

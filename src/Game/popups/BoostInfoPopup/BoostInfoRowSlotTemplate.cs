@@ -1,7 +1,6 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.UI;
 using static TorvaneMine.UI.SlotWidgets;
 
 namespace TorvaneMine.Popups;

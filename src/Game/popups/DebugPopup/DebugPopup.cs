@@ -1,6 +1,5 @@
 using System.Text;
 using Foundation;
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;

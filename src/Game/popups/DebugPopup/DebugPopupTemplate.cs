@@ -1,4 +1,3 @@
-using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;

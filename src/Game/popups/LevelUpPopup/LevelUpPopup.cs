@@ -124,7 +124,7 @@ public abstract class LevelUpPopup<TRecord, TView> : ResourceConsumingPopup
     }
 
     /// <summary>Every choice is priced against the new amount, then the chosen step is drawn again (which may end a hold).</summary>
-    public override void OnResourceUpdate(BigInteger resourceAmount)
+    public override void OnResourceUpdate(BigInteger amount)
     {
         if (multiLevelUpFrameData == null)
         {
@@ -132,7 +132,7 @@ public abstract class LevelUpPopup<TRecord, TView> : ResourceConsumingPopup
         }
         foreach (var choice in multiLevelUpFrameData.LevelUpTypeDataList)
         {
-            choice.Upgradable = choice.Cost <= resourceAmount;
+            choice.Upgradable = choice.Cost <= amount;
         }
         multiLevelUpFrame.InvalidateData();
     }

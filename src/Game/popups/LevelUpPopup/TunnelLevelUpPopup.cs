@@ -6,7 +6,6 @@ using Table;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;
-using TorvaneMine.UI;
 
 namespace TorvaneMine.Popups;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Compound;
 using Foundation;
 using Table;
@@ -15,6 +16,7 @@ public sealed class NewPlanetPopup : Popup
 {
     public const string TemplatePath = "Prefab/MineScene/NewPlanetPopup";
     public const string FactorFormat = "x{0} income";
+    private static readonly CompositeFormat Factor = CompositeFormat.Parse(FactorFormat);
     public const float ShowSeconds = 5f;
 
     public UILabel? PlanetName;
@@ -52,7 +54,7 @@ public sealed class NewPlanetPopup : Popup
         if (PrestigeFactor != null)
         {
             var prestige = TableManager.Inst.GetPrestige(area.MineAreaId, data.UserMineArea?.PrestigeCount ?? 0);
-            PrestigeFactor.Text = prestige == null ? string.Empty : string.Format(FactorFormat, prestige.Factor.ToString(CultureInfo.CurrentCulture));
+            PrestigeFactor.Text = prestige == null ? string.Empty : string.Format(CultureInfo.CurrentCulture, Factor, prestige.Factor.ToString(CultureInfo.CurrentCulture));
         }
         if (CurrencyIcon != null && CurrencyResourceConfig.Load(area.ResourceId) is { } currency)
         {

@@ -1,5 +1,4 @@
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
 using static TorvaneMine.UI.SlotWidgets;

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using DefineStruct;
 using Foundation;
 using Table;
@@ -21,6 +23,8 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
     public const string TemplatePath = "Prefab/MineScene/WorldMap-Popup";
     public const string CollectedFormat = "{0} Collected";
     public const string BoostLockedFormat = "All mine on {0} must be unlocked first.";
+    private static readonly CompositeFormat Collected = CompositeFormat.Parse(CollectedFormat);
+    private static readonly CompositeFormat BoostLocked = CompositeFormat.Parse(BoostLockedFormat);
     public const float SprayDelaySeconds = 0.5f;
     public const float ResultSeconds = 3f;
 
@@ -174,7 +178,7 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
     {
         if (!data.EnableADBoost)
         {
-            ToastPopup.Create(string.Format(BoostLockedFormat, data.MineralGroupSlotName));
+            ToastPopup.Create(string.Format(CultureInfo.CurrentCulture, BoostLocked, data.MineralGroupSlotName));
             return;
         }
         if (ADMobInstance.Instance.IsLoading())
@@ -262,7 +266,7 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         }
         if (result.CollectedResourceAmount != null)
         {
-            result.CollectedResourceAmount.Text = string.Format(CollectedFormat, total.ToUIString());
+            result.CollectedResourceAmount.Text = string.Format(CultureInfo.CurrentCulture, Collected, total.ToUIString());
         }
         ShowBanner(result.ADCollectResult);
         Invoke(nameof(CloseWorldMapPopupADCollectResult), ResultSeconds);

@@ -203,7 +203,7 @@ internal static class WorldMapPopupTemplate
     }
 
     // The price under a planet: its currency icon beside the amount, centred on the pill.
-    private static UILabel Price(PopupFrame frame, SceneObject parent, PlanetSlotView view, Rgba colour)
+    private static ZuLabel Price(PopupFrame frame, SceneObject parent, PlanetSlotView view, Rgba colour)
     {
         view.CurrencyIcons.Add(frame.AddSprite("Icon", "Currency_GemCash", -82, -170, 40, 40, 6, parent));
         var cost = frame.AddText("Cost", string.Empty, 16, -168, fontSize: 30, parent: parent);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;

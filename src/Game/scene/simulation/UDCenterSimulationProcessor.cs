@@ -1,7 +1,6 @@
 using System.Numerics;
 using Compound;
 using DefineStruct;
-using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.MineScene;
 

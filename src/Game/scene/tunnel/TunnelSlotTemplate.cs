@@ -66,6 +66,7 @@ public static class TunnelSlotTemplate
         var box = FigureParts.Child<TunnelBox>(active, "TunnelBox", BoxX, 0f);
         box.angle = 22f;
         view.Box = FigureParts.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, WidgetPivot.Bottom);
+        box.effect = Spill(box);
         slot.TunnelBox = box;
         view.StorageAmount = SlotParts.Amount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
 
@@ -118,6 +119,38 @@ public static class TunnelSlotTemplate
         FigureParts.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -56f, -14f, 42, 42, 86);
         view.UpgradeCreditCost = SlotParts.Amount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
         credit.SceneObject.SetActive(false);
+    }
+
+    // Ore tumbling from the tipped crate's lip to the floor by the shaft, in spurts while the elevator
+    // loads, over the figures there so a manager does not hide it. The spill is turned back by the
+    // tilt, so the ore falls straight down on the screen.
+    private static AnimationPlayer Spill(TunnelBox box)
+    {
+        const float Fall = 0.4f, Gap = 0.14f, Floor = -30f;
+        const int Depth = 64;
+        var spill = SlotParts.Child(box.SceneObject, "Spill", -38f, 56f);
+        spill.Transform.LocalRotation = -box.angle;
+        var clip = new AnimationClip("Spill") { WrapMode = AnimationWrapMode.Loop, Length = 4 * Gap + Fall };
+        (float X, int Size)[] chunks = [(-14f, 30), (-30f, 24), (-8f, 26), (-24f, 32)];
+        for (int i = 0; i < chunks.Length; i++)
+        {
+            var (x, size) = chunks[i];
+            var path = $"Ore{i}";
+            FigureParts.Sprite(spill, path, "fx_rubble", 0f, 0f, size, size, Depth + 1);
+            float start = i * Gap, end = start + Fall;
+            clip.AddTrack(new AnimationTrack(path, AnimatedProperty.PositionX, new Keyframe(start, 0f), new Keyframe(end, x)))
+                .AddTrack(new AnimationTrack(path, AnimatedProperty.PositionY, new Keyframe(start, 0f), new Keyframe(start + Fall * 0.25f, 6f), new Keyframe(start + Fall * 0.7f, Floor), new Keyframe(end, Floor)))
+                .AddTrack(new AnimationTrack(path, AnimatedProperty.Rotation, new Keyframe(start, 0f), new Keyframe(start + Fall * 0.7f, (i % 2 == 0 ? 1 : -1) * 160f)))
+                .AddTrack(new AnimationTrack(path, AnimatedProperty.Alpha, new Keyframe(start + Fall * 0.7f, 1f), new Keyframe(end, 0f)))
+                .AddTrack(new AnimationTrack(path, AnimatedProperty.Active, new Keyframe(start, 0f), new Keyframe(start, 1f), new Keyframe(end, 1f), new Keyframe(end, 0f)));
+        }
+        FigureParts.Sprite(spill, "Dust", "fx_dust", -18f, Floor, 90, 68, Depth);
+        clip.AddTrack(new AnimationTrack("Dust", AnimatedProperty.Scale, new Keyframe(0f, 0.3f), new Keyframe(clip.Length, 1f)))
+            .AddTrack(new AnimationTrack("Dust", AnimatedProperty.Alpha, new Keyframe(0f, 0f), new Keyframe(Fall * 0.7f, 0.8f), new Keyframe(clip.Length, 0f)));
+        var player = spill.AddComponent<AnimationPlayer>();
+        player.AddClip(clip);
+        spill.SetActive(false);
+        return player;
     }
 
     // A hand over the waiting miners: a tap sends them once.

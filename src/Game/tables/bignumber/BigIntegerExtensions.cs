@@ -3,7 +3,6 @@ using System.ComponentModel;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Vorel.Foundation;
 
 namespace DefineStruct;
 

@@ -44,7 +44,7 @@ public partial class TableManager
     // Every boost item belongs to the one mine-area group.
     private const int BoostMineAreaGroupId = 1;
 
-    partial void BuildBoostAndShopTables()
+    private partial void BuildBoostAndShopTables()
     {
         boostItemList = BoostRows.Select(row => new BoostItem
         {

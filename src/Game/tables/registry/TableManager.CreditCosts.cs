@@ -48,7 +48,7 @@ public partial class TableManager
         ]),
     ];
 
-    partial void BuildCreditCostTables()
+    private partial void BuildCreditCostTables()
     {
         mineTunnelCreditCostList = GenerationMineTunnelCreditCost();
         barrierCreditCostList = GenerationBarrierCreditCostList();

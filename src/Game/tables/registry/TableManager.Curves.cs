@@ -64,7 +64,7 @@ public partial class TableManager
     public List<BigUpdate> GetGroundDeliveryCenterBigUpdateList(int prevLevel, int currentLevel) =>
         MilestonesPassed(BuiltTable(groundDeliveryCenterBigUpdateList), prevLevel, currentLevel);
 
-    partial void BuildWorkerAndCurveTables()
+    private partial void BuildWorkerAndCurveTables()
     {
         BuildWorkerStatLists();
         BuildMineTunnelCurveTables();
@@ -251,7 +251,7 @@ public partial class TableManager
     }
 
     // Milestones of one unit kind, each chained to the next; the last keeps NextLevel 0.
-    private static List<BigUpdate> Milestones(int creditReward, IReadOnlyList<int> levels)
+    private static List<BigUpdate> Milestones(int creditReward, List<int> levels)
     {
         var rows = new List<BigUpdate>(levels.Count);
         foreach (int level in levels)

@@ -11,7 +11,7 @@ public partial class TableManager
     // The tutorial runs in the first mine area only.
     private const int TutorialMineAreaId = 1;
 
-    partial void BuildGuideTables()
+    private partial void BuildGuideTables()
     {
         mineAreaGuideList =
         [
@@ -55,24 +55,24 @@ public partial class TableManager
 
     private static MineAreaGuide MineAreaStep(int id, List<GameCondition> start, List<GameCondition> complete,
         MineAreaGuideCompleteTrigger trigger = MineAreaGuideCompleteTrigger.None, bool waitPopupClose = false) => new()
-    {
-        MineAreaGuideId = id,
-        StartConditionList = start,
-        CompleteConditionList = complete,
-        MineAreaGuideCompleteTrigger = trigger,
-        WaitPopupClose = waitPopupClose,
-    };
+        {
+            MineAreaGuideId = id,
+            StartConditionList = start,
+            CompleteConditionList = complete,
+            MineAreaGuideCompleteTrigger = trigger,
+            WaitPopupClose = waitPopupClose,
+        };
 
     private static TutorialGuide TutorialStep(int id, List<GameCondition> start, List<GameCondition> complete,
         TutorialGuideCompleteTrigger trigger = TutorialGuideCompleteTrigger.None) => new()
-    {
-        TutorialGuideId = id,
-        MineAreaId = TutorialMineAreaId,
-        StartConditionList = start,
-        CompleteConditionList = complete,
-        TutorialGuideCompleteTrigger = trigger,
-        WaitPopupClose = false,
-    };
+        {
+            TutorialGuideId = id,
+            MineAreaId = TutorialMineAreaId,
+            StartConditionList = start,
+            CompleteConditionList = complete,
+            TutorialGuideCompleteTrigger = trigger,
+            WaitPopupClose = false,
+        };
 
     private static GameCondition Need(ConditionType type, int key, int value) => new() { ConditionType = type, Key = key, Value = value };
 }

@@ -25,7 +25,7 @@ public partial class TableManager
     public Prestige? GetPrestige(int mineAreaId, int prestigeCount) =>
         BuiltTable(prestigeList).Find(row => row.MineAreaId == mineAreaId && row.Count == prestigeCount);
 
-    partial void BuildMineAreaTables()
+    private partial void BuildMineAreaTables()
     {
         mineAreaList =
         [

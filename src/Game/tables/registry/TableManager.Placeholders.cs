@@ -19,7 +19,7 @@ public partial class TableManager
     private static readonly DateTime PlaceholderSaleStart = new(2020, 1, 1, 0, 0, 0);
     private static readonly DateTime PlaceholderSaleEnd = new(2020, 12, 31, 0, 0, 0);
 
-    partial void BuildCommonAndPlaceholderTables()
+    private partial void BuildCommonAndPlaceholderTables()
     {
         BuildCommonBoostTables();
         commonInstanceCashList = [new() { InstanceCashId = 1, InstanceCashGrade = 1, InstanceCashSecond = 1 }];

@@ -34,7 +34,7 @@ public partial class TableManager
         BuiltTable(mineTunnelList).Exists(row =>
             row.MineTunnelId == mineTunnelId && row.MineTunnelTier == mineTunnelTier && row.MineTunnelGroupId == mineTunnelGroupId);
 
-    partial void BuildResourceList()
+    private partial void BuildResourceList()
     {
         resourceList =
         [

@@ -35,32 +35,32 @@ public partial class TableManager
     }
 
     // Step 1: resources.
-    partial void BuildResourceList();
+    private partial void BuildResourceList();
 
     // Steps 2 and 3: the manager roster and its hire pools.
-    partial void BuildMiddleManagerRoster();
+    private partial void BuildMiddleManagerRoster();
 
     // Steps 4 to 17: workers, curves, bonus tables, milestones, barriers and tunnels.
-    partial void BuildWorkerAndCurveTables();
+    private partial void BuildWorkerAndCurveTables();
 
     // Step 18: mine-area guides, then tutorial guides.
-    partial void BuildGuideTables();
+    private partial void BuildGuideTables();
 
     // Step 19: mine areas, prestige, mine-area groups.
-    partial void BuildMineAreaTables();
+    private partial void BuildMineAreaTables();
 
     // Step 20: hire cost bases and curves, then the manager figure paths.
-    partial void BuildMiddleManagerCostTables();
+    private partial void BuildMiddleManagerCostTables();
 
     // Steps 21 and 22: boost items and effects, shop items and the looping daily events.
-    partial void BuildBoostAndShopTables();
+    private partial void BuildBoostAndShopTables();
 
     // Step 23: the Doder Ozod price tables.
-    partial void BuildCreditCostTables();
+    private partial void BuildCreditCostTables();
 
     // Steps 24 and 25: common items and boosts, then the placeholder catalogues.
-    partial void BuildCommonAndPlaceholderTables();
+    private partial void BuildCommonAndPlaceholderTables();
 
     // Constructor: the three hire cost bases start at 100.
-    partial void InitializeMiddleManagerCostBases();
+    private partial void InitializeMiddleManagerCostBases();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using TorvaneMine.Platform.Engine;
 using Vorel.Foundation;
@@ -38,7 +39,7 @@ public sealed class WebResponseProcessorTests
         private void OnPing(RequestBase? request, object result) =>
             Calls.Add($"ping:{((PingRequest)request!).Id}:{((Dictionary<string, object?>)result)["v"]}");
 
-        private void OnCast(RequestBase? request, object result) => Calls.Add(((string)result).Length.ToString());
+        private void OnCast(RequestBase? request, object result) => Calls.Add(((string)result).Length.ToString(CultureInfo.InvariantCulture));
 
         public long Register(int protocol, Func<string?, string?, bool>? onError = null)
         {

@@ -1,4 +1,3 @@
-using Foundation;
 using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Audio;
