@@ -1,9 +1,11 @@
+#if DEBUG
 using System.Globalization;
+using TorvaneMine.Platform.Device;
+#endif
 using Table;
 using TorvaneMine.Art;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Audio;
-using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
