@@ -5,7 +5,10 @@ using Rectangle = System.Drawing.Rectangle;
 
 namespace TorvaneMine.Platform.Rendering;
 
-/// <summary>Draws through raylib into the open window; needs the window to exist first.</summary>
+/// <summary>
+/// Draws through raylib into the open window; needs the window to exist first. A draw wholly outside the
+/// window or the current clip is dropped here, so the mine's rows scrolled out of view cost no GPU work.
+/// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int FontLoadSize = 96;
@@ -18,6 +21,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly bool ownsFont;
     private readonly float spacingPerSize;
     private readonly SpriteTextureCache<ITexture> sprites;
+
+    // The canvas area a draw can still reach: the window, cut to the innermost clip.
+    private CanvasRect visible;
 
     /// <param name="fontPath">A TTF or OTF file, or none for raylib's built-in font.</param>
     /// <param name="atlas">Where sprite pixels come from; by default an empty one, so every sprite is a placeholder.</param>
@@ -52,6 +58,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Viewport = viewport;
         clips.Clear();
+        visible = viewport.WindowArea;
         Raylib.BeginDrawing();
     }
 
@@ -67,22 +74,57 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Clear(Rgba color) => Raylib.ClearBackground(ToColor(color));
 
-    public void FillRect(CanvasRect rect, Rgba color) => Raylib.DrawRectangleRec(ToPixelRect(rect), ToColor(color));
+    public void FillRect(CanvasRect rect, Rgba color)
+    {
+        if (visible.Overlaps(rect))
+        {
+            Raylib.DrawRectangleRec(ToPixelRect(rect), ToColor(color));
+        }
+    }
 
-    public void OutlineRect(CanvasRect rect, float thickness, Rgba color) =>
-        Raylib.DrawRectangleLinesEx(ToPixelRect(rect), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
+    public void OutlineRect(CanvasRect rect, float thickness, Rgba color)
+    {
+        if (visible.Overlaps(rect))
+        {
+            Raylib.DrawRectangleLinesEx(ToPixelRect(rect), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
+        }
+    }
 
-    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color) =>
-        Raylib.DrawLineEx(Viewport.ToPixels(from), Viewport.ToPixels(to), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
+    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
+    {
+        var min = Vector2.Min(from, to) - new Vector2(thickness);
+        var max = Vector2.Max(from, to) + new Vector2(thickness);
+        if (visible.Overlaps(new CanvasRect(min.X, min.Y, max.X - min.X, max.Y - min.Y)))
+        {
+            Raylib.DrawLineEx(Viewport.ToPixels(from), Viewport.ToPixels(to), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
+        }
+    }
 
-    public void FillCircle(Vector2 center, float radius, Rgba color) =>
-        Raylib.DrawCircleV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
+    public void FillCircle(Vector2 center, float radius, Rgba color)
+    {
+        if (visible.Overlaps(CanvasRect.FromCenter(center.X, center.Y, 2 * radius, 2 * radius)))
+        {
+            Raylib.DrawCircleV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
+        }
+    }
 
-    public void OutlineCircle(Vector2 center, float radius, Rgba color) =>
-        Raylib.DrawCircleLinesV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
+    public void OutlineCircle(Vector2 center, float radius, Rgba color)
+    {
+        if (visible.Overlaps(CanvasRect.FromCenter(center.X, center.Y, 2 * radius + 2, 2 * radius + 2)))
+        {
+            Raylib.DrawCircleLinesV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
+        }
+    }
 
     public void Text(string text, Vector2 topLeft, float size, Rgba color)
     {
+        // Text runs right from its corner and down by about its size a line; its width is not measured
+        // here, so a text is dropped only when it lies wholly above, below or right of what shows.
+        var height = 2 * size * (1 + text.AsSpan().Count('\n'));
+        if (topLeft.X > visible.Right || !visible.Overlaps(new CanvasRect(topLeft.X, topLeft.Y - height, 0, height)))
+        {
+            return;
+        }
         var pixels = size * Viewport.Scale;
         Raylib.DrawTextEx(font, text, Viewport.ToPixels(topLeft), pixels, pixels * spacingPerSize, ToColor(color));
     }
@@ -127,6 +169,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawTexture(ITexture texture, Rectangle source, CanvasRect destination, Rgba tint, float rotation = 0)
     {
         var raylibTexture = texture as RaylibTexture ?? throw new ArgumentException("Texture was not made by this renderer", nameof(texture));
+        // Turned about its centre, the drawing stays within the circle through its corners.
+        var diagonal = MathF.Sqrt(destination.Width * destination.Width + destination.Height * destination.Height);
+        var reach = rotation == 0 ? destination
+            : CanvasRect.FromCenter(destination.X + destination.Width / 2, destination.Y + destination.Height / 2, diagonal, diagonal);
+        if (!visible.Overlaps(reach))
+        {
+            return;
+        }
         var pixels = ToPixelRect(destination);
         var origin = new Vector2(pixels.Width / 2, pixels.Height / 2);
         // Raylib turns about the origin point of the destination and clockwise on a y-down screen.
@@ -145,6 +195,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var clip = clips.Count == 0 ? rect : clips.Peek().Intersect(rect);
         clips.Push(clip);
+        visible = Viewport.WindowArea.Intersect(clip);
         ApplyClip(clip);
     }
 
@@ -156,10 +207,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         if (clips.Count == 0)
         {
+            visible = Viewport.WindowArea;
             Raylib.EndScissorMode();
         }
         else
         {
+            visible = Viewport.WindowArea.Intersect(clips.Peek());
             ApplyClip(clips.Peek());
         }
     }
