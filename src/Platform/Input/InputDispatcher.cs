@@ -92,6 +92,7 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
             }
         }
         pointer.Record(state.LeftDown, state.Position, pressPosition, pixelsPerUnit);
+        pointer.RecordInput(state.LeftDown || wasDown || state.Wheel != 0 || state.BackPressed);
         wasDown = state.LeftDown;
         lastPosition = state.Position;
 
