@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Table;
 using TorvaneMine.Art;
@@ -125,10 +126,7 @@ public static class Program
             using var renderer = new RaylibRenderer(font.Result, atlas);
             using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
             using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
-            if (options.QuitWhenLoaded)
-            {
-                window.CloseWhen(() => host.Scene.FindObjectOfType<MineAreaScene>() is { Loaded: true });
-            }
+            WatchFirstMineFrame(host, window, options.QuitWhenLoaded);
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
             Log.Info("Settings saved; quitting");
@@ -166,6 +164,26 @@ public static class Program
         Log.Warning($"The clock is set {offset.ToString(CultureInfo.InvariantCulture)} seconds off the system's ({ClockOffsetVariable})");
     }
 #endif
+
+    // The first frame of the mine is when a player can act: its time since the process started is logged
+    // for the start-up benchmark, and it ends a timing run.
+    private static void WatchFirstMineFrame(SceneHost host, GameWindow window, bool quit)
+    {
+        var shown = false;
+        host.FrameDrawn += () =>
+        {
+            if (!shown && host.Scene.FindObjectOfType<MineAreaScene>() is { Loaded: true })
+            {
+                shown = true;
+                var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                Log.Info($"First frame of the mine drawn {since.TotalMilliseconds:F0} ms after the process started");
+            }
+        };
+        if (quit)
+        {
+            window.CloseWhen(() => shown);
+        }
+    }
 
     // Waits for a piece of the start; one that failed is logged.
     private static bool Started(Task start)

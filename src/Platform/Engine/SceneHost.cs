@@ -73,6 +73,9 @@ public sealed class SceneHost : IDisposable
 
     public Rgba ClearColor { get; set; } = new(16, 18, 24);
 
+    /// <summary>Raised after each frame is drawn and shown, before a requested reload.</summary>
+    public event Action? FrameDrawn;
+
     /// <summary>Runs one frame; a screenshot, when asked for, is taken after drawing.</summary>
     public void Step(string? screenshotPath = null)
     {
@@ -111,6 +114,7 @@ public sealed class SceneHost : IDisposable
         {
             Renderer.EndFrame();
         }
+        FrameDrawn?.Invoke();
         if (Scene.ReloadRequested)
         {
             Scene.Unload();
