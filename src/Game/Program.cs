@@ -82,16 +82,18 @@ public static class Program
 #endif
         using var signals = new CloseSignals();
         // Opening the window takes the main thread a while; the store, the save key, the stand-in
-        // services, the tables, the font lookup and the sounds' synthesis are done on workers meanwhile,
-        // and the sprites the mine opens with are painted side by side. Nothing reads them before the scene.
+        // services, the tables, the font's glyphs, the sounds' synthesis and the audio device are done on
+        // workers meanwhile, and the sprites the mine opens with are painted side by side. Nothing reads
+        // them before the scene.
         var services = Task.Run(() => StartServices(dataDir));
         var tables = Task.Run(TableManager.Inst.Initialze);
-        var font = Task.Run(FontLocator.Find);
+        var font = Task.Run(() => FontSheet.Prepare(FontLocator.Find()));
         var sounds = Task.Run(GameSounds.Render);
+        var audio = Task.Run(() => OpenAudio(sounds));
         // The guides' scene rows, read once for every build of the scene.
         _ = Task.Run(GuideSceneData.Load);
-        var atlas = new SpriteAtlas(GameSprites.Catalog, Log.Warning);
-        _ = Task.Run(() => atlas.PaintAhead(MineSceneSprites.FirstArea));
+        var atlas = Task.Run(() => new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+        _ = atlas.ContinueWith(made => made.Result.PaintAhead(MineSceneSprites.FirstArea), TaskContinuationOptions.OnlyOnRanToCompletion);
         // The first save read builds its JSON contracts by reflection: a blank document goes through
         // them first, while the scene waits for the services, so the player's own loads at once.
         _ = services.ContinueWith(_ => UserBinary.BytesToUserField(UserBinary.UserFieldToBytes(UserField.New())),
@@ -99,7 +101,7 @@ public static class Program
         RaylibWindow raylibWindow;
         try
         {
-            raylibWindow = new RaylibWindow(options.Width, options.Height, TitleCard.Title);
+            raylibWindow = new RaylibWindow(options.Width, options.Height, TitleCard.Title, TitleCard.Cover);
         }
         catch (Exception e)
         {
@@ -123,13 +125,13 @@ public static class Program
         try
         {
             Log.Info($"Starting; data folder {dataDir}");
-            using var renderer = new RaylibRenderer(font.Result, atlas);
-            using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
-            using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
+            using var renderer = new RaylibRenderer(font.Result, atlas.Result);
+            using var sound = audio.Result;
+            using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, sound), GameTemplates.Register);
             WatchFirstMineFrame(host, window, options.QuitWhenLoaded);
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
-            Log.Info("Settings saved; quitting");
+            Log.Info($"Settings saved after {host.FrameTime.FrameCount} frames; quitting");
             return window.ScreenshotFailed ? 1 : 0;
         }
         catch (Exception e)
@@ -176,13 +178,22 @@ public static class Program
             {
                 shown = true;
                 var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                Log.Info($"First frame of the mine drawn {since.TotalMilliseconds:F0} ms after the process started");
+                Log.Info($"First frame of the mine drawn {since.TotalMilliseconds:F0} ms after the process started (frame {host.FrameTime.FrameCount})");
             }
         };
         if (quit)
         {
             window.CloseWhen(() => shown);
         }
+    }
+
+    // The device opens while the sounds are synthesised; they are loaded into it before the scene asks for them.
+    private static GameAudio OpenAudio(Task<GameSounds> sounds)
+    {
+        var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
+        _ = audio.Effects;
+        _ = audio.Ambient;
+        return audio;
     }
 
     // Waits for a piece of the start; one that failed is logged.

@@ -71,7 +71,9 @@ public sealed class SceneHost : IDisposable
     /// <summary>The quit callbacks have run; no further frames.</summary>
     public bool HasQuit { get; private set; }
 
-    public Rgba ClearColor { get; set; } = new(16, 18, 24);
+    public static readonly Rgba DefaultClearColor = new(16, 18, 24);
+
+    public Rgba ClearColor { get; set; } = DefaultClearColor;
 
     /// <summary>Raised after each frame is drawn and shown, before a requested reload.</summary>
     public event Action? FrameDrawn;

@@ -11,8 +11,6 @@ namespace TorvaneMine.Platform.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private const int FontLoadSize = 96;
-
     // Bands of a shaded text; each is drawn through its own scissor strip in its own colour.
     private const int GradientBands = 6;
 
@@ -28,25 +26,32 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <param name="fontPath">A TTF or OTF file, or none for raylib's built-in font.</param>
     /// <param name="atlas">Where sprite pixels come from; by default an empty one, so every sprite is a placeholder.</param>
     public RaylibRenderer(string? fontPath, SpriteAtlas? atlas = null)
+        : this(FontSheet.Prepare(fontPath), atlas)
+    {
+    }
+
+    /// <param name="font">The font's glyphs, rasterised ahead; none for raylib's built-in font.</param>
+    /// <param name="atlas">Where sprite pixels come from; by default an empty one, so every sprite is a placeholder.</param>
+    public RaylibRenderer(FontSheet? font, SpriteAtlas? atlas)
     {
         Atlas = atlas ?? new SpriteAtlas(new SpriteCatalog(), Log.Warning);
         sprites = new SpriteTextureCache<ITexture>(
             Atlas,
             new SpriteUploader(image => CreateTexture(image.Width, image.Height, SpriteUploader.PixelsOf(image))));
-        if (fontPath != null)
+        if (font != null)
         {
-            var codepoints = FontGlyphs.Codepoints();
-            var loaded = Raylib.LoadFontEx(fontPath, FontLoadSize, codepoints, codepoints.Length);
+            var loaded = font.Upload();
             if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                font = loaded;
+                this.font = loaded;
                 ownsFont = true;
                 spacingPerSize = 0f;
                 return;
             }
+            Raylib.UnloadFont(loaded);
         }
-        font = Raylib.GetFontDefault();
+        this.font = Raylib.GetFontDefault();
         spacingPerSize = 0.1f;
     }
 
