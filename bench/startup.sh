@@ -173,7 +173,7 @@ bare_log="$work/bare.log"
 "$bare" 20 >"$bare_log" &
 bare_pid=$!
 sleep 15
-bare_rss=$(rss "$bare_pid")
+bare_rss=$(rss "$bare_pid"); bare_anon=$(rss "$bare_pid" RssAnon); bare_file=$(rss "$bare_pid" RssFile)
 wait "$bare_pid"
 start_game "$fresh" "$work/play.log"
 random_play $((play / 5))
@@ -193,7 +193,7 @@ printf 'frame, late mine at 540 x 960:\n'
 printf '  plain raylib loop: %.1f fps, %.2f ms CPU a frame\n' "$plain_fps" "$(awk -v f="$plain_frame" 'BEGIN { print f * 1000 }')"
 printf '  game, press held: %.1f fps, %.2f ms CPU a frame\n' "$held_fps" "$(awk -v c="$held_cpu" -v f="$held_fps" 'BEGIN { print c / f * 1000 }')"
 printf '  game, idle 25 s on: %.2f CPU s a second, %.2f of the held press\n' "$idle_cpu" "$(ratio "$idle_cpu" "$held_cpu")"
-printf 'memory after %d s of random play: game %.1f MiB (anonymous %.1f, files %.1f), bare window %.1f MiB, difference %.1f MiB\n' \
-  "$play" "$end_rss" "$end_anon" "$end_file" "$bare_rss" "$(awk -v a="$end_rss" -v b="$bare_rss" 'BEGIN { print a - b }')"
+printf 'memory after %d s of random play: game %.1f MiB (anonymous %.1f, files %.1f), bare window %.1f MiB (anonymous %.1f, files %.1f), difference %.1f MiB\n' \
+  "$play" "$end_rss" "$end_anon" "$end_file" "$bare_rss" "$bare_anon" "$bare_file" "$(awk -v a="$end_rss" -v b="$bare_rss" 'BEGIN { print a - b }')"
 printf '  growth from %d s to the end: %.1f MiB (anonymous %.1f)\n' "$((play / 5))" \
   "$(awk -v a="$end_rss" -v b="$early_rss" 'BEGIN { print a - b }')" "$(awk -v a="$end_anon" -v b="$early_anon" 'BEGIN { print a - b }')"
