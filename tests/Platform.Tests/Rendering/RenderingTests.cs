@@ -71,6 +71,27 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void A_font_sheet_is_rasterised_without_a_window_and_only_from_a_readable_font()
+    {
+        var garbage = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(garbage, "not a font");
+            Assert.Null(FontSheet.Prepare(null));
+            Assert.Null(FontSheet.Prepare(Path.Combine(Path.GetTempPath(), "no-such-font.ttf")));
+            Assert.Null(FontSheet.Prepare(garbage));
+        }
+        finally
+        {
+            File.Delete(garbage);
+        }
+        if (FontLocator.Find() is { } font)
+        {
+            Assert.NotNull(FontSheet.Prepare(font));
+        }
+    }
+
+    [Fact]
     public void Without_any_font_file_the_built_in_font_is_used() =>
         Assert.Null(FontLocator.Find(() => null, _ => false));
 }
