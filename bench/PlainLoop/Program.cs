@@ -25,6 +25,7 @@ foreach (var d in draws.Where(d => d[0] == "S" && !textures.ContainsKey(d[1])))
 {
     var image = Raylib.GenImageColor(Math.Max(1, (int)F(d[4])), Math.Max(1, Math.Min(2048, (int)F(d[5]))), Color.White);
     textures[d[1]] = Raylib.LoadTextureFromImage(image);
+    Raylib.SetTextureFilter(textures[d[1]], TextureFilter.Bilinear);
     Raylib.UnloadImage(image);
 }
 // Each line is read once into a call; a frame only draws.
