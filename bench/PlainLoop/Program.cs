@@ -5,7 +5,8 @@ using Raylib_cs;
 
 // The yardstick for the game's frame: raylib alone drawing, every frame, the quads and texts that a late
 // mine's frame shows (written by `TorvaneMine.Bench visible-frame`), with the game's font, at 60 frames
-// a second in a 540 x 960 window, for a number of seconds. Sprites are plain textures of their drawn size.
+// a second in a 540 x 960 window, for a number of seconds. Sprites are plain textures of their drawn size,
+// filtered as the game's are.
 //   PlainLoop FRAME.txt FONT.ttf SECONDS
 if (args.Length != 3)
 {
