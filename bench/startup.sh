@@ -136,10 +136,12 @@ for ((i = 1; i <= runs; i++)); do
 done
 
 echo "frame cost and idle, late mine..."
-# A late mine saved just now, so no idle income waits on screen over it, as in the plain loop's frame.
-rm -rf "$late"
-"$helper" late-mine "$late" >/dev/null
-echo "$quick" >"$late/platform.json"
+# A late mine saved just now, so no idle income is offered over it, as in the plain loop's frame.
+new_late() {
+  rm -rf "$late"
+  "$helper" late-mine "$late" >/dev/null
+  echo "$quick" >"$late/platform.json"
+}
 "$helper" visible-frame "$work/frame.txt" >/dev/null
 "$plain" "$work/frame.txt" "$(fc-match -f '%{file}' sans)" 14 >"$work/plain.log" &
 plain_pid=$!
@@ -150,6 +152,7 @@ plain_fps=$(awk '{ print $1 / $4; exit }' "$work/plain.log")
 plain_frame=$(awk -v c="$(ratio "$(awk -v a="$c1" -v b="$c0" 'BEGIN { print a - b }')" 10)" -v f="$plain_fps" 'BEGIN { print c / f }')
 
 # Held: fps over the whole run (the press starts at once), CPU over 10 s of it.
+new_late
 start_game "$late" "$work/held.log"
 t0=$EPOCHREALTIME
 frames0=$(sed -n 's/.*(frame \([0-9]*\)).*/\1/p' "$work/held.log")
@@ -162,6 +165,7 @@ xdotool mouseup 1
 frames1=$(sed -n 's/.*Settings saved after \([0-9]*\) frames.*/\1/p' "$work/held.log")
 held_fps=$(awk -v f="$((frames1 - frames0))" -v a="$t1" -v b="$t0" 'BEGIN { print f / (a - b) }')
 held_cpu=$(awk -v a="$c1" -v b="$c0" 'BEGIN { print (a - b) / 10 }')
+new_late
 start_game "$late" "$work/idle.log"
 sleep 25
 c0=$(cpu "$pid"); sleep 10; c1=$(cpu "$pid")

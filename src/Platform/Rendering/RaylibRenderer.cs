@@ -23,6 +23,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // The canvas area a draw can still reach: the window, cut to the innermost clip.
     private CanvasRect visible;
 
+    // The scissor the clips ask for and the one raylib has: a change flushes raylib's batch, so it is made
+    // only when a draw needs it, and panels that share a clip or draw nothing cost none.
+    private PixelScissor? wantedScissor;
+    private PixelScissor? appliedScissor;
+
     /// <param name="fontPath">A TTF or OTF file, or none for raylib's built-in font.</param>
     /// <param name="atlas">Where sprite pixels come from; by default an empty one, so every sprite is a placeholder.</param>
     public RaylibRenderer(string? fontPath, SpriteAtlas? atlas = null)
@@ -64,25 +69,30 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Viewport = viewport;
         clips.Clear();
         visible = viewport.WindowArea;
+        wantedScissor = null;
+        appliedScissor = null;
         Raylib.BeginDrawing();
     }
 
     public void EndFrame()
     {
-        if (clips.Count > 0)
-        {
-            clips.Clear();
-            Raylib.EndScissorMode();
-        }
+        clips.Clear();
+        wantedScissor = null;
+        SyncScissor();
         Raylib.EndDrawing();
     }
 
-    public void Clear(Rgba color) => Raylib.ClearBackground(ToColor(color));
+    public void Clear(Rgba color)
+    {
+        SyncScissor();
+        Raylib.ClearBackground(ToColor(color));
+    }
 
     public void FillRect(CanvasRect rect, Rgba color)
     {
         if (visible.Overlaps(rect))
         {
+            SyncScissor();
             Raylib.DrawRectangleRec(ToPixelRect(rect), ToColor(color));
         }
     }
@@ -91,6 +101,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (visible.Overlaps(rect))
         {
+            SyncScissor();
             Raylib.DrawRectangleLinesEx(ToPixelRect(rect), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
         }
     }
@@ -101,6 +112,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var max = Vector2.Max(from, to) + new Vector2(thickness);
         if (visible.Overlaps(new CanvasRect(min.X, min.Y, max.X - min.X, max.Y - min.Y)))
         {
+            SyncScissor();
             Raylib.DrawLineEx(Viewport.ToPixels(from), Viewport.ToPixels(to), Math.Max(1f, thickness * Viewport.Scale), ToColor(color));
         }
     }
@@ -109,6 +121,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (visible.Overlaps(CanvasRect.FromCenter(center.X, center.Y, 2 * radius, 2 * radius)))
         {
+            SyncScissor();
             Raylib.DrawCircleV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
         }
     }
@@ -117,6 +130,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (visible.Overlaps(CanvasRect.FromCenter(center.X, center.Y, 2 * radius + 2, 2 * radius + 2)))
         {
+            SyncScissor();
             Raylib.DrawCircleLinesV(Viewport.ToPixels(center), radius * Viewport.Scale, ToColor(color));
         }
     }
@@ -130,6 +144,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
+        SyncScissor();
         var pixels = size * Viewport.Scale;
         Raylib.DrawTextEx(font, text, Viewport.ToPixels(topLeft), pixels, pixels * spacingPerSize, ToColor(color));
     }
@@ -182,6 +197,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
+        SyncScissor();
         var pixels = ToPixelRect(destination);
         var origin = new Vector2(pixels.Width / 2, pixels.Height / 2);
         // Raylib turns about the origin point of the destination and clockwise on a y-down screen.
@@ -213,7 +229,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (clips.Count == 0)
         {
             visible = Viewport.WindowArea;
-            Raylib.EndScissorMode();
+            wantedScissor = null;
         }
         else
         {
@@ -234,7 +250,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private void ApplyClip(CanvasRect clip)
     {
         var (x, y, w, h) = Viewport.ToPixels(clip);
-        Raylib.BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+        wantedScissor = new PixelScissor((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+    }
+
+    private void SyncScissor()
+    {
+        if (wantedScissor == appliedScissor)
+        {
+            return;
+        }
+        if (wantedScissor is { } s)
+        {
+            Raylib.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+        appliedScissor = wantedScissor;
     }
 
     private Raylib_cs.Rectangle ToPixelRect(CanvasRect rect)
@@ -244,6 +277,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private readonly record struct PixelScissor(int X, int Y, int Width, int Height);
 
     private sealed class RaylibTexture(Texture2D texture) : ITexture
     {
