@@ -19,23 +19,7 @@ public class SceneFrameBenchmarks
     public void Setup()
     {
         game = new GameDriver();
-        game.ManageFirstTunnel(level: 900);
-        game.OpenTunnels(30, level: 500);
-        var tunnels = game.Rules.Document.UserMineTunnelList;
-        foreach (var tunnel in tunnels.Where(t => t.UserMiddleManagerId == 0))
-        {
-            tunnel.UserMiddleManagerId = game.Hire(Table.MineAreaUnitType.Corridor);
-        }
-        game.CompleteTutorial([.. Enumerable.Range(1, 18)]);
-        for (int step = 1; step <= 11; step++)
-        {
-            game.Rules.Document.UserMineAreaGuideList.Add(new User.UserMineAreaGuide { UserMineAreaGuideId = step, MineAreaGuideId = step, MineAreaId = 1 });
-        }
-        game.Restart(TimeSpan.Zero);
-        if (game.Scene.TunnelCount != 30)
-        {
-            throw new InvalidOperationException($"The mine has {game.Scene.TunnelCount} open tunnels, not 30.");
-        }
+        LateMine.Make(game);
         game.Seconds(60);
     }
 

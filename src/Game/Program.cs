@@ -1,3 +1,4 @@
+using System.Diagnostics;
 #if DEBUG
 using System.Globalization;
 using TorvaneMine.Platform.Device;
@@ -89,24 +90,28 @@ public static class Program
 #endif
         using var signals = new CloseSignals();
         // Opening the window takes the main thread a while; the store, the save key, the stand-in
-        // services, the tables, the font lookup and the sounds' synthesis are done on workers meanwhile,
-        // and the sprites the mine opens with are painted side by side. Nothing reads them before the scene.
+        // services, the tables, the font's glyphs, the sounds' synthesis and the audio device are done on
+        // workers meanwhile, and the sprites the mine opens with are painted side by side. Nothing reads
+        // them before the scene.
         var services = Task.Run(() => StartServices(dataDir));
         var tables = Task.Run(TableManager.Inst.Initialze);
-        var font = Task.Run(FontLocator.Find);
+        var font = Task.Run(() => FontSheet.Prepare(FontLocator.Find()));
         var sounds = Task.Run(GameSounds.Render);
+        var audio = Task.Run(() => OpenAudio(sounds));
         // The guides' scene rows, read once for every build of the scene.
         _ = Task.Run(GuideSceneData.Load);
-        var atlas = new SpriteAtlas(GameSprites.Catalog, Log.Warning);
-        _ = Task.Run(() => atlas.PaintAhead(MineSceneSprites.FirstArea));
-        // The first save read builds its JSON contracts by reflection: a blank document goes through
+        var atlas = Task.Run(() => new SpriteAtlas(GameSprites.Catalog, Log.Warning));
+#pragma warning disable RS0030 // A continuation of a finished task reads its result without waiting.
+        _ = atlas.ContinueWith(made => made.Result.PaintAhead(MineSceneSprites.FirstArea), TaskContinuationOptions.OnlyOnRanToCompletion);
+#pragma warning restore RS0030
+        // The first save read and write compile their code on first use: a blank document goes through
         // them first, while the scene waits for the services, so the player's own loads at once.
         _ = services.ContinueWith(_ => UserBinary.BytesToUserField(UserBinary.UserFieldToBytes(UserField.New())),
             TaskContinuationOptions.OnlyOnRanToCompletion);
         RaylibWindow raylibWindow;
         try
         {
-            raylibWindow = new RaylibWindow(options.Width, options.Height, TitleCard.Title);
+            raylibWindow = new RaylibWindow(options.Width, options.Height, TitleCard.Title, TitleCard.Cover);
         }
         catch (Exception e)
         {
@@ -130,15 +135,12 @@ public static class Program
         try
         {
             Log.Info($"Starting; data folder {dataDir}");
-#pragma warning disable RS0030 // The start joins the font and the sounds made while the window opened.
-            using var renderer = new RaylibRenderer(font.Result, atlas);
-            using var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
+#pragma warning disable RS0030 // The start joins the font, the atlas and the audio made while the window opened.
+            using var renderer = new RaylibRenderer(font.Result, atlas.Result);
+            using var sound = audio.Result;
 #pragma warning restore RS0030
-            using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, audio), GameTemplates.Register);
-            if (options.QuitWhenLoaded)
-            {
-                window.CloseWhen(() => host.Scene.FindObjectOfType<MineAreaScene>() is { Loaded: true });
-            }
+            using var host = new SceneHost(window, renderer, new RaylibInput(), scene => MineAreaSceneTemplate.Build(scene, sound), GameTemplates.Register);
+            WatchFirstMineFrame(host, window, options.QuitWhenLoaded);
             host.Run(options.Frames, options.Screenshot);
             Settings.Store.Save();
             if (UserManager.Inst.LastSaveFailed)
@@ -146,7 +148,7 @@ public static class Program
                 Log.Error("The last save of the game failed; the progress since the save before it is lost");
                 return 1;
             }
-            Log.Info("Settings saved; quitting");
+            Log.Info($"Settings saved after {host.FrameTime.FrameCount} frames; quitting");
             return window.ScreenshotFailed ? 1 : 0;
         }
         catch (Exception e)
@@ -181,6 +183,39 @@ public static class Program
         Log.Warning($"The clock is set {offset.ToString(CultureInfo.InvariantCulture)} seconds off the system's ({ClockOffsetVariable})");
     }
 #endif
+
+    // The first frame of the mine is when a player can act: its time since the process started is logged
+    // for the start-up benchmark, and it ends a timing run.
+    private static void WatchFirstMineFrame(SceneHost host, GameWindow window, bool quit)
+    {
+        var shown = false;
+        host.FrameDrawn += () =>
+        {
+            if (!shown && host.Scene.FindObjectOfType<MineAreaScene>() is { Loaded: true })
+            {
+                shown = true;
+#pragma warning disable RS0030 // The process's start time is on the system's clock, so its measure is too.
+                var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+#pragma warning restore RS0030
+                Log.Info($"First frame of the mine drawn {since.TotalMilliseconds:F0} ms after the process started (frame {host.FrameTime.FrameCount})");
+            }
+        };
+        if (quit)
+        {
+            window.CloseWhen(() => shown);
+        }
+    }
+
+    // The device opens while the sounds are synthesised; they are loaded into it before the scene asks for them.
+    private static GameAudio OpenAudio(Task<GameSounds> sounds)
+    {
+#pragma warning disable RS0030 // On a worker: the device waits for the sounds being synthesised beside it.
+        var audio = new GameAudio(RaylibAudioBackend.OpenOrNull(Log.Warning), sounds.Result);
+#pragma warning restore RS0030
+        _ = audio.Effects;
+        _ = audio.Ambient;
+        return audio;
+    }
 
     // Waits for a piece of the start; one that failed is logged.
     private static bool Started(Task start)

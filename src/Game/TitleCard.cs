@@ -16,7 +16,10 @@ public sealed class TitleCard : UIWidget
     private const float Horizon = 100f;
     private const float ShaftX = -180f;
 
-    private static readonly Rgba skyTop = Rgba.FromHex("1B2A4A");
+    /// <summary>The plain colour the window shows before the card is drawn: its sky's top.</summary>
+    public static readonly Rgba Cover = Rgba.FromHex("1B2A4A");
+
+    private static readonly Rgba skyTop = Cover;
     private static readonly Rgba skyLow = Rgba.FromHex("F2A65A");
     private static readonly Rgba[] strata = [Rgba.FromHex("6B4A2F"), Rgba.FromHex("5A3D27"), Rgba.FromHex("4A3120"), Rgba.FromHex("3A2618")];
     private static readonly Rgba timber = Rgba.FromHex("8A5A32");
@@ -28,6 +31,9 @@ public sealed class TitleCard : UIWidget
         Width = (int)CanvasViewport.CanvasWidth;
         Height = (int)CanvasViewport.CanvasHeight;
     }
+
+    // Sky, ground and strata span the canvas edge to edge, opaque.
+    protected override bool PaintsWholeCanvas => true;
 
     protected override void DrawContent(IRenderer renderer, float alpha)
     {

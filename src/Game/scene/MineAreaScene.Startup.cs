@@ -20,6 +20,9 @@ public partial class MineAreaScene : IExternalPluginCallback
     /// <summary>The mine is built and its loading cover is gone: the frame being drawn shows the mine.</summary>
     public bool Loaded => initialized && !LoadingObject.ActiveSelf;
 
+    // Behind the still loading cover a frame may spend longer painting than in play: nothing moves on screen.
+    private const double LoadingPaintBudgetMilliseconds = 10;
+
     public MineAreaScene()
     {
         RegisterAction(nameof(OpenUpdateGuide), OpenUpdateGuide);
@@ -33,7 +36,7 @@ public partial class MineAreaScene : IExternalPluginCallback
         BigIntegerExtensions.Initialize();
         LoadingObject.SetActive(true);
         Screen.NeverSleep = true;
-        SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.FirstArea);
+        SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.FirstArea).BudgetMilliseconds = LoadingPaintBudgetMilliseconds;
         if (GameBuildConfig.Inst is { Release: false } && SceneObject.Scene.Find(DebugGesturePath) is { } gesture)
         {
             var trigger = gesture.GetComponent<UIEventTrigger>() ?? gesture.AddComponent<UIEventTrigger>();
@@ -59,6 +62,7 @@ public partial class MineAreaScene : IExternalPluginCallback
         currencyResourceData = CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId) ?? CurrencyResourceConfig.LoadDefault();
         creditResourceData = CurrencyResourceConfig.LoadCredit();
         var painting = SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.ForArea(mineAreaResourceData));
+        painting.BudgetMilliseconds = LoadingPaintBudgetMilliseconds;
         if (currencyResourceData != null)
         {
             moneyEffect.Initialize(currencyResourceData);

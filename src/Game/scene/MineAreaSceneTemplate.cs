@@ -10,7 +10,7 @@ using TorvaneMine.UI;
 namespace TorvaneMine.MineScene;
 
 /// <summary>
-/// The game's one scene: the task runner, the sound player, "UI Root/Camera" with the mine and its HUD,
+/// The game's one scene: the task runner, the frame-rate controller, the sound player, "UI Root/Camera" with the mine and its HUD,
 /// the effects, the guide views, the ambient sound, the loading cover, and the controller bound to them.
 /// </summary>
 public static class MineAreaSceneTemplate
@@ -26,6 +26,7 @@ public static class MineAreaSceneTemplate
     public static MineAreaScene Build(Scene scene, GameAudio audio)
     {
         new SceneObject(nameof(CoroutineTaskManager), scene).AddComponent<CoroutineTaskManager>();
+        new SceneObject(nameof(VariableFrameController), scene).AddComponent<VariableFrameController>();
         if (SfxPlayer.Instance == null)
         {
             SfxPlayer.Create(audio.Backend, audio.Effects);

@@ -5,7 +5,8 @@ namespace TorvaneMine.UI;
 
 /// <summary>
 /// Lowers the frame rate step by step while nobody touches the screen (60 down to 30 over 20 seconds)
-/// and returns it to full at the first touch. An override holds one rate instead.
+/// and returns it to full at the first touch. A click, the wheel or the back key counts as a touch: a
+/// click may press and release between two frames. An override holds one rate instead.
 /// </summary>
 public sealed class VariableFrameController : Component
 {
@@ -59,7 +60,7 @@ public sealed class VariableFrameController : Component
             return;
         }
         var now = Now;
-        if (PointerInput.PrimaryDown || PointerInput.TouchCount > 0)
+        if (PointerInput.PrimaryDown || PointerInput.TouchCount > 0 || PointerInput.HadInput)
         {
             SetTargetFrameRate(maxOutgameFpsVal);
             lastInputTime = now;

@@ -1,14 +1,20 @@
 using Raylib_cs;
+using TorvaneMine.Platform.Rendering;
 
 namespace TorvaneMine.Platform.Engine;
 
-/// <summary>The native window, opened through raylib. Escape is left to the game as its back key.</summary>
+/// <summary>
+/// The native window, opened through raylib. Escape is left to the game as its back key. Its first frame
+/// is a plain cover, drawn as it opens, so the screen shows the game's colour while the game gets ready.
+/// </summary>
 public sealed class RaylibWindow : IHostWindow
 {
     private bool open;
 
-    public RaylibWindow(int width, int height, string title)
+    /// <param name="cover">The colour of the first frame; by default the host's clear colour.</param>
+    public RaylibWindow(int width, int height, string title, Rgba? cover = null)
     {
+        var plain = cover ?? SceneHost.DefaultClearColor;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
@@ -17,6 +23,9 @@ public sealed class RaylibWindow : IHostWindow
             throw new InvalidOperationException("Could not open the game window; is a display available?");
         }
         open = true;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(plain.R, plain.G, plain.B, plain.A));
+        Raylib.EndDrawing();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.TargetFrameRate);
         Application.FrameRateHandler = Raylib.SetTargetFPS;

@@ -71,7 +71,12 @@ public sealed class SceneHost : IDisposable
     /// <summary>The quit callbacks have run; no further frames.</summary>
     public bool HasQuit { get; private set; }
 
-    public Rgba ClearColor { get; set; } = new(16, 18, 24);
+    public static readonly Rgba DefaultClearColor = new(16, 18, 24);
+
+    public Rgba ClearColor { get; set; } = DefaultClearColor;
+
+    /// <summary>Raised after each frame is drawn and shown, before a requested reload.</summary>
+    public event Action? FrameDrawn;
 
     /// <summary>Runs one frame; a screenshot, when asked for, is taken after drawing.</summary>
     public void Step(string? screenshotPath = null)
@@ -111,6 +116,7 @@ public sealed class SceneHost : IDisposable
         {
             Renderer.EndFrame();
         }
+        FrameDrawn?.Invoke();
         if (Scene.ReloadRequested)
         {
             Scene.Unload();

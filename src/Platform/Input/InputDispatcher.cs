@@ -65,6 +65,13 @@ internal sealed class InputDispatcher(FrameTime time, PointerInputState pointer)
             longPressed = true;
             Send(pressed, TargetEvent.LongPress);
         }
+        // A press, a release, the wheel or the back key this frame, or a press held through it.
+        var hadInput = down || state.Wheel != 0;
+        for (var i = 0; i < count && !hadInput; i++)
+        {
+            hadInput = events[i].Kind != PointerEventKind.Move;
+        }
+        pointer.RecordInput(hadInput);
         if (state.Wheel != 0)
         {
             BubbleScroll(scene.Order.HitTest(scene, state.Position), state.Wheel);

@@ -13,6 +13,9 @@ public static class PointerInput
     /// <summary>Touches on the screen: the mouse counts as one while its button is held.</summary>
     public static int TouchCount => Current.TouchCount;
 
+    /// <summary>The last frame's input held or changed something: a press, a release, the wheel or the back key.</summary>
+    public static bool HadInput => Current.HadInput;
+
     /// <summary>Where the pointer last pressed or moved while pressed, in canvas units.</summary>
     public static Vector2 LastTouchPosition => Current.LastTouchPosition;
 

@@ -14,6 +14,9 @@ public sealed class PointerInputState
     /// <summary>Touches on the screen: the mouse counts as one while its button is held.</summary>
     public int TouchCount => PrimaryDown ? 1 : 0;
 
+    /// <summary>The last frame's input held or changed something: a press, a release, the wheel or the back key.</summary>
+    public bool HadInput { get; private set; }
+
     /// <summary>Where the pointer last pressed or moved while pressed, in canvas units.</summary>
     public Vector2 LastTouchPosition { get; private set; }
 
@@ -22,6 +25,8 @@ public sealed class PointerInputState
 
     /// <summary><see cref="TotalDelta"/> in window pixels, y down as the screen counts.</summary>
     public Vector2 TotalDeltaPixels { get; private set; }
+
+    internal void RecordInput(bool any) => HadInput = any;
 
     internal void Record(bool down, Vector2 position, Vector2 pressPosition, float pixelsPerUnit)
     {

@@ -16,6 +16,11 @@ public readonly record struct CanvasRect(float X, float Y, float Width, float He
 
     public bool Contains(float x, float y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
 
+    /// <summary>The two share some area; an empty rectangle overlaps nothing.</summary>
+    public bool Overlaps(CanvasRect other) =>
+        Width > 0 && Height > 0 && other.Width >= 0 && other.Height >= 0
+        && other.Right >= Left && other.Left <= Right && other.Top >= Bottom && other.Bottom <= Top;
+
     public CanvasRect Intersect(CanvasRect other)
     {
         var left = Math.Max(Left, other.Left);

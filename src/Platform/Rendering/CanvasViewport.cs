@@ -37,6 +37,17 @@ public readonly record struct CanvasViewport
     public Vector2 ToCanvas(Vector2 pixels) =>
         new((pixels.X - OffsetX) / Scale - CanvasWidth / 2, CanvasHeight / 2 - (pixels.Y - OffsetY) / Scale);
 
+    /// <summary>The canvas area the whole window shows, letterbox bands included.</summary>
+    public CanvasRect WindowArea
+    {
+        get
+        {
+            var topLeft = ToCanvas(Vector2.Zero);
+            var bottomRight = ToCanvas(new Vector2(WindowWidth, WindowHeight));
+            return new CanvasRect(topLeft.X, bottomRight.Y, bottomRight.X - topLeft.X, topLeft.Y - bottomRight.Y);
+        }
+    }
+
     /// <summary>The pixel rectangle of a canvas rectangle: top-left corner and size, y down.</summary>
     public (float X, float Y, float Width, float Height) ToPixels(CanvasRect rect)
     {

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace TorvaneMine.Platform.Rendering;
 
 /// <summary>
-/// Paints the sprites of its catalogue on first use and keeps their pixels. An unknown name gets a magenta
+/// Paints the sprites of its catalogue on first use and keeps their pixels until a renderer takes them. An unknown name gets a magenta
 /// and black checker, so it shows on screen, and is reported once rather than every frame. Sprites may be
 /// asked for from several threads: each is painted once, and a second asker waits for that painting.
 /// </summary>
@@ -27,6 +27,18 @@ public sealed class SpriteAtlas
     {
         ArgumentNullException.ThrowIfNull(name);
         return painted.GetOrAdd(name, static (key, atlas) => new Lazy<SpriteImage>(() => atlas.Make(key)), this).Value;
+    }
+
+    /// <summary>
+    /// The painted sprite for uploading: the atlas keeps only its size and border from now on, so the pixels
+    /// live in the texture alone. A later <see cref="Get"/> of the name, such as a paint-ahead that comes
+    /// late, gets the sprite without pixels and paints nothing.
+    /// </summary>
+    public SpriteImage Take(string name)
+    {
+        var image = Get(name);
+        painted[name] = new Lazy<SpriteImage>(image.WithoutPixels());
+        return image;
     }
 
     /// <summary>Paints the named sprites now, on worker threads side by side; returns when all are painted.</summary>

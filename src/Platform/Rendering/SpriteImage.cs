@@ -15,6 +15,16 @@ public sealed class SpriteImage
         IsPlaceholder = isPlaceholder;
     }
 
+    private SpriteImage(SpriteImage painted)
+    {
+        Name = painted.Name;
+        Width = painted.Width;
+        Height = painted.Height;
+        Pixels = [];
+        Border = painted.Border;
+        IsPlaceholder = painted.IsPlaceholder;
+    }
+
     public string Name { get; }
 
     /// <summary>The natural size in pixels: what "make pixel perfect" sizes a sprite widget to.</summary>
@@ -22,11 +32,14 @@ public sealed class SpriteImage
 
     public int Height { get; }
 
-    /// <summary>Rows top to bottom, four bytes (R, G, B, A) per pixel, straight alpha.</summary>
+    /// <summary>Rows top to bottom, four bytes (R, G, B, A) per pixel, straight alpha; none once uploaded.</summary>
     public byte[] Pixels { get; }
 
     public SpriteBorder Border { get; }
 
     /// <summary>True when the name was unknown and this is the stand-in pattern.</summary>
     public bool IsPlaceholder { get; }
+
+    /// <summary>The same sprite's size and border without its pixels, for keeping once they are in a texture.</summary>
+    public SpriteImage WithoutPixels() => Pixels.Length == 0 ? this : new SpriteImage(this);
 }

@@ -1,7 +1,8 @@
 namespace TorvaneMine.Platform.Rendering;
 
 /// <summary>
-/// One texture per sprite name, uploaded the first time the name is drawn and kept until disposed.
+/// One texture per sprite name, uploaded the first time the name is drawn and kept until disposed; the
+/// painted pixels are dropped once uploaded.
 /// The renderer owns one of these; the atlas does the painting and its own placeholder reporting.
 /// </summary>
 public sealed class SpriteTextureCache<TTexture> : IDisposable
@@ -21,8 +22,8 @@ public sealed class SpriteTextureCache<TTexture> : IDisposable
     {
         if (!textures.TryGetValue(name, out var entry))
         {
-            var image = atlas.Get(name);
-            entry = (image, uploader.Upload(image));
+            var image = atlas.Take(name);
+            entry = (image.WithoutPixels(), uploader.Upload(image));
             textures.Add(name, entry);
         }
         return entry;

@@ -10,7 +10,8 @@ namespace TorvaneMine.Platform.Widgets;
 /// (lower depth first, scene order between equals), inside a panel by widget depth then scene order.
 /// Each panel's drawing is cut to its clip (scissor). Pointer hits use the same order, so what is drawn on
 /// top takes the touch; a target outside its panel's clip takes nothing. The order is worked out again
-/// only after the tree, an active flag or a depth changed.
+/// only after the tree, an active flag or a depth changed. Under a widget that paints the whole canvas
+/// opaque nothing is drawn.
 /// </summary>
 internal sealed class UIDrawOrder : ISceneOrder
 {
@@ -33,8 +34,9 @@ internal sealed class UIDrawOrder : ISceneOrder
         Refresh(scene);
         UIPanel? current = null;
         var clipped = false;
-        foreach (var entry in drawn)
+        for (var i = TopCover(); i < drawn.Count; i++)
         {
+            var entry = drawn[i];
             var c = (Component)entry.Handler;
             if (!c.IsLive)
             {
@@ -67,6 +69,19 @@ internal sealed class UIDrawOrder : ISceneOrder
         {
             renderer.PopClip();
         }
+    }
+
+    // Where drawing starts: at the last live widget that hides everything below it, else at the first.
+    private int TopCover()
+    {
+        for (var i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i].Handler is UIWidget { IsLive: true, HidesEverythingBelow: true })
+            {
+                return i;
+            }
+        }
+        return 0;
     }
 
     public SceneObject? HitTest(Scene scene, Vector2 point)

@@ -66,6 +66,15 @@ public class UIWidget : UIRect, IDrawHandler
     /// <summary>The nearest panel at or above this widget's object, or none.</summary>
     public UIPanel? Panel => NearestPanel;
 
+    /// <summary>
+    /// The widget is drawn now and paints the whole canvas opaque, so nothing drawn before it shows: the
+    /// draw order leaves all that out.
+    /// </summary>
+    internal bool HidesEverythingBelow => PaintsWholeCanvas && FinalAlpha * (Color.A / 255f) >= 1f;
+
+    /// <summary>Every pixel of the canvas is painted opaque by this widget's drawing (a full-screen cover).</summary>
+    protected virtual bool PaintsWholeCanvas => false;
+
     /// <summary>Makes the widget's size its natural one (a sprite's atlas size, a label's printed size).</summary>
     public virtual void MakePixelPerfect()
     {

@@ -16,8 +16,11 @@ public sealed class QuitWhenLoadedTests : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         var log = File.ReadAllText(Path.Combine(dataDir, "logs", "game.log"));
-        Assert.True(log.IndexOf("Mine area 1 is built", StringComparison.Ordinal) is >= 0 and var built
-            && built < log.IndexOf("Settings saved", StringComparison.Ordinal), log);
+        var built = log.IndexOf("Mine area 1 is built", StringComparison.Ordinal);
+        var shown = log.IndexOf("First frame of the mine drawn ", StringComparison.Ordinal);
+        Assert.True(built >= 0 && built < shown && shown < log.IndexOf("Settings saved", StringComparison.Ordinal), log);
+        // The start-up benchmark reads the milliseconds since the process started from this line.
+        Assert.Matches(@"First frame of the mine drawn \d+ ms after the process started \(frame \d+\)", log);
         Assert.Contains(StoredGame.Rows(dataDir), row => row.StartsWith(TorvaneMine.Player.UserBinary.SaveKey + "=", StringComparison.Ordinal));
     }
 }

@@ -40,10 +40,27 @@ public sealed class ScreenHelperTests : IDisposable
         host.Frames(1);
         Assert.Equal(60, Application.TargetFrameRate);
         host.Input.Release();
-        host.Host.StepSeconds(2);
+        // The release is the touch's last frame: the idle count starts from it.
+        host.Host.StepSeconds(2.1);
         Assert.Equal(60, Application.TargetFrameRate);
         host.Frames(1);
         Assert.Equal(54, Application.TargetFrameRate);
+    }
+
+    [Fact]
+    public void The_wheel_and_the_back_key_restore_the_full_rate_at_once()
+    {
+        new SceneObject("fps").AddComponent<VariableFrameController>();
+        host.Host.StepSeconds(21);
+        Assert.Equal(30, Application.TargetFrameRate);
+        host.Input.Scroll(1);
+        host.Frames(1);
+        Assert.Equal(60, Application.TargetFrameRate);
+        host.Host.StepSeconds(21);
+        Assert.Equal(30, Application.TargetFrameRate);
+        host.Input.Back();
+        host.Frames(1);
+        Assert.Equal(60, Application.TargetFrameRate);
     }
 
     [Fact]

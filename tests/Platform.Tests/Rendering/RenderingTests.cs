@@ -26,6 +26,28 @@ public sealed class RenderingTests
     }
 
     [Theory]
+    [InlineData(10, 10, 20, 20, true)]
+    [InlineData(-30, -30, 31, 31, true)]
+    [InlineData(100, 0, 5, 5, true)]
+    [InlineData(101, 0, 5, 5, false)]
+    [InlineData(0, -50, 10, 49, false)]
+    [InlineData(0, 50, 10, 0, true)]
+    public void Draws_overlap_the_visible_area_only_when_they_share_part_of_it(float x, float y, float width, float height, bool overlaps)
+    {
+        var visible = new CanvasRect(0, 0, 100, 100);
+        Assert.Equal(overlaps, visible.Overlaps(new CanvasRect(x, y, width, height)));
+        Assert.False(new CanvasRect(0, 0, 0, 100).Overlaps(new CanvasRect(x, y, width, height)));
+    }
+
+    [Fact]
+    public void The_window_shows_the_canvas_and_its_letterbox_bands()
+    {
+        Assert.Equal(new CanvasRect(-360, -640, 720, 1280), new CanvasViewport(540, 960).WindowArea);
+        var wide = new CanvasViewport(1080, 960).WindowArea;
+        Assert.Equal(new CanvasRect(-720, -640, 1440, 1280), wide);
+    }
+
+    [Theory]
     [InlineData("7CE5FF", 0x7C, 0xE5, 0xFF, 0xFF)]
     [InlineData("FFD20080", 0xFF, 0xD2, 0x00, 0x80)]
     public void Colours_read_from_hex_digits(string hex, byte r, byte g, byte b, byte a) =>
@@ -46,6 +68,27 @@ public sealed class RenderingTests
     {
         string[] files = [present, "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"];
         Assert.Equal(expected, FontLocator.Find(() => fontconfig, files.Contains));
+    }
+
+    [Fact]
+    public void A_font_sheet_is_rasterised_without_a_window_and_only_from_a_readable_font()
+    {
+        var garbage = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(garbage, "not a font");
+            Assert.Null(FontSheet.Prepare(null));
+            Assert.Null(FontSheet.Prepare(Path.Combine(Path.GetTempPath(), "no-such-font.ttf")));
+            Assert.Null(FontSheet.Prepare(garbage));
+        }
+        finally
+        {
+            File.Delete(garbage);
+        }
+        if (FontLocator.Find() is { } font)
+        {
+            Assert.NotNull(FontSheet.Prepare(font));
+        }
     }
 
     [Fact]

@@ -8,11 +8,14 @@ public class SpriteTextureCacheTests
     {
         public List<string> Uploaded { get; } = [];
 
+        public List<int> UploadedBytes { get; } = [];
+
         public List<int> Released { get; } = [];
 
         public int Upload(SpriteImage image)
         {
             Uploaded.Add(image.Name);
+            UploadedBytes.Add(image.Pixels.Length);
             return Uploaded.Count;
         }
 
@@ -23,7 +26,8 @@ public class SpriteTextureCacheTests
     public void Uploads_each_name_once_and_releases_all_on_dispose()
     {
         var uploader = new CountingUploader();
-        var cache = new SpriteTextureCache<int>(new SpriteAtlas(TestSprites.Catalog(), _ => { }), uploader);
+        var atlas = new SpriteAtlas(TestSprites.Catalog(), _ => { });
+        var cache = new SpriteTextureCache<int>(atlas, uploader);
 
         var a = cache.Get("star");
         var again = cache.Get("star");
@@ -35,5 +39,10 @@ public class SpriteTextureCacheTests
         Assert.True(missing.Image.IsPlaceholder);
         Assert.Equal(["star", "not_a_sprite"], uploader.Uploaded);
         Assert.Equal([1, 2], uploader.Released.Order());
+        // The pixels went to the texture; neither the cache nor the atlas keeps them, only the size.
+        Assert.Equal([64 * 64 * 4, 32 * 32 * 4], uploader.UploadedBytes);
+        Assert.Empty(a.Image.Pixels);
+        Assert.Empty(atlas.Get("star").Pixels);
+        Assert.Equal(64, atlas.Get("star").Height);
     }
 }

@@ -46,6 +46,25 @@ public sealed class WidgetDrawTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_under_a_cover_of_the_whole_canvas_is_drawn_while_it_shows_opaque()
+    {
+        var back = Panel("back", depth: 0);
+        var front = Panel("front", depth: 1);
+        Sprite("under", back, depth: 0);
+        var cover = new SceneObject("cover");
+        cover.Transform.SetParent(front.Transform);
+        cover.AddComponent<Cover>();
+        Sprite("over", front, depth: 1);
+        Assert.Equal(["over"], DrawnSprites());
+
+        front.Alpha = 0.5f;
+        Assert.Equal(["under", "over"], DrawnSprites());
+        front.Alpha = 1f;
+        cover.SetActive(false);
+        Assert.Equal(["under", "over"], DrawnSprites());
+    }
+
+    [Fact]
     public void Alpha_and_clip_follow_a_widget_moved_under_another_parent_after_it_was_drawn()
     {
         var faded = Panel("faded", 0);
@@ -237,6 +256,11 @@ public sealed class WidgetDrawTests : IDisposable
         label.Width = 60;
         label.Text = text;
         return label;
+    }
+
+    private sealed class Cover : UIWidget
+    {
+        protected override bool PaintsWholeCanvas => true;
     }
 
     private static UIPanel Panel(string name, int depth)
