@@ -17,7 +17,6 @@ namespace TorvaneMine.Game.Tests.Window;
 public sealed class ClockShiftRunTests : IDisposable
 {
     private const int SIGTERM = 15;
-    private const string Built = "is built";
 
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-clock-").FullName;
 
@@ -38,10 +37,12 @@ public sealed class ClockShiftRunTests : IDisposable
         var (backHeld, backOffer) = Stored(dataDir, field => (Held(field), field.UserMineAreaList[0].IdleCachFlag));
         Assert.False(backOffer, "a day back, idle income was offered for a time that never passed");
 
+        var shown = SavedRun.Occurrences(run.Log(), SavedRun.MineShown);
         using (var game = Start(display, dataDir, TimeSpan.FromDays(40)))
         {
-            run.WaitForLog(Built, 2, TimeSpan.FromMinutes(1));
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            run.WaitForLog(SavedRun.MineShown, shown + 1, TimeSpan.FromMinutes(1));
+            // The idle income is offered just after.
+            Thread.Sleep(TimeSpan.FromSeconds(2));
             input.FocusGame();
             input.Play(new InputEvent(InputEventKind.Click, collect.X, collect.Y, collect.X, collect.Y, 0));
             Thread.Sleep(TimeSpan.FromSeconds(1.5));

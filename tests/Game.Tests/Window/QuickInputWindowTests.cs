@@ -88,9 +88,8 @@ public sealed class QuickInputWindowTests : IDisposable
         using var input = new XInput(display.Display);
         using (var game = GameProcess.Start([], ["--data-dir", DataDir], new Dictionary<string, string> { ["DISPLAY"] = display.Display }))
         {
-            run.WaitForLog("is built", SavedRun.Occurrences(run.Log(), "is built") + 1, TimeSpan.FromMinutes(1));
-            // The loading cover fades out first.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            run.WaitForLog(SavedRun.MineShown, SavedRun.Occurrences(run.Log(), SavedRun.MineShown) + 1, TimeSpan.FromMinutes(1));
+            Thread.Sleep(TimeSpan.FromSeconds(0.5));
             input.FocusGame();
             play(input, game);
             game.Signal(SIGTERM);

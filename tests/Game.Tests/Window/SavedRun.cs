@@ -7,6 +7,9 @@ namespace TorvaneMine.Game.Tests.Window;
 /// <summary>What a real run of the game left in its data folder: the current save, read with the folder's own key, and the log.</summary>
 internal sealed class SavedRun(string dataFolder)
 {
+    /// <summary>What the game logs once the mine is on screen past its loading cover, so input reaches it.</summary>
+    public const string MineShown = "First frame of the mine drawn";
+
     public string LogPath => Path.Combine(dataFolder, "logs", "game.log");
 
     /// <summary>The stored text of the current save, or none before the first save.</summary>
