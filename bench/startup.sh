@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Start-up, memory and frame cost of the Release build, beside raylib alone, on this machine in one run.
+# Start-up, memory and frame cost of the shipping build (NativeAOT), beside raylib alone, on this machine in one run.
 #
 #   bash bench/startup.sh [RUNS] [PLAY_SECONDS]    (defaults 7 and 300; needs a display, or runs itself under xvfb-run)
 #
@@ -36,8 +36,8 @@ plain="$out/plain/PlainLoop"
 helper="$out/helper/TorvaneMine.Bench"
 mkdir -p "$out"
 
-echo "building the Release game (ReadyToRun), the bare window, the plain loop and the benchmark helpers..."
-dotnet publish src/Game -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/game" >/dev/null
+echo "building the shipping game (NativeAOT), the bare window, the plain loop and the benchmark helpers..."
+dotnet publish src/Game -c Release -o "$out/game" >/dev/null
 dotnet publish bench/BareWindow -c Release -o "$out/bare" >/dev/null
 dotnet publish bench/PlainLoop -c Release -o "$out/plain" >/dev/null
 dotnet publish bench -c Release -o "$out/helper" >/dev/null

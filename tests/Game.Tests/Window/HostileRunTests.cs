@@ -34,7 +34,7 @@ public sealed class HostileRunTests : IDisposable
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.Single(game.ErrorOutput.Split('\n'), line => line.Contains("cannot be written", StringComparison.Ordinal));
-        Assert.Contains("Settings saved; quitting", game.ErrorOutput);
+        Assert.Contains("Settings saved after", game.ErrorOutput);
         Assert.NotNull(run.CurrentText());
         Assert.InRange(new FileInfo(run.LogPath).Length, LimitKiB * 1024 - 300, LimitKiB * 1024);
     }
