@@ -1,7 +1,10 @@
 namespace TorvaneMine.Platform.Audio;
 
-/// <summary>The backend without an audio device (headless runs, tests): it plays nothing and records every play.</summary>
-public sealed class NullAudioBackend : IAudioBackend
+/// <summary>
+/// The backend without an audio device: it plays nothing. For tests it records every play; the game on a
+/// machine with no device makes it without the record, which would grow for as long as the game runs.
+/// </summary>
+public sealed class NullAudioBackend(bool recordPlays = true) : IAudioBackend
 {
     private readonly List<string> loaded = [];
     private readonly List<SoundPlay> plays = [];
@@ -25,7 +28,10 @@ public sealed class NullAudioBackend : IAudioBackend
     {
         if ((uint)sound.Index >= (uint)loaded.Count || loaded[sound.Index] != sound.Name)
             throw new ArgumentException($"Sound '{sound.Name}' was not loaded by this backend.", nameof(sound));
-        plays.Add(new SoundPlay(sound.Name, volume, pitch));
+        if (recordPlays)
+        {
+            plays.Add(new SoundPlay(sound.Name, volume, pitch));
+        }
     }
 
     public ILoopingSound LoadLoop(string name, PcmSound sound)

@@ -28,7 +28,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioBackend();
         (log ?? Console.Error.WriteLine)("No audio device could be opened; sound effects are off.");
-        return new NullAudioBackend();
+        return new NullAudioBackend(recordPlays: false);
     }
 
     public SoundId Load(string name, PcmSound sound)

@@ -41,9 +41,9 @@ public sealed class ClockShiftRunTests : IDisposable
         using (var game = Start(display, dataDir, TimeSpan.FromDays(40)))
         {
             run.WaitForLog(SavedRun.MineShown, shown + 1, TimeSpan.FromMinutes(1));
-            // The idle income is offered just after.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            // The window takes the focus, and the idle income is offered just after.
             input.FocusGame();
+            Thread.Sleep(TimeSpan.FromSeconds(2));
             input.Play(new InputEvent(InputEventKind.Click, collect.X, collect.Y, collect.X, collect.Y, 0));
             Thread.Sleep(TimeSpan.FromSeconds(1.5));
             game.Signal(SIGTERM);

@@ -21,6 +21,8 @@ public sealed class QuickInputWindowTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-quick-").FullName;
 
+    private string playedLog = "";
+
     private string DataDir => Path.Combine(folder, "data");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -37,7 +39,7 @@ public sealed class QuickInputWindowTests : IDisposable
 
         var document = Play((input, _) => input.Tap(open.X, open.Y));
 
-        Assert.Single(document["UserMineTunnelList"]!.AsArray());
+        Assert.True(document["UserMineTunnelList"]!.AsArray().Count == 1, $"the tap at ({open.X}, {open.Y}) opened nothing; the game logged:\n{playedLog}");
     }
 
     [WindowFact(OwnDisplay = true)]
@@ -72,6 +74,8 @@ public sealed class QuickInputWindowTests : IDisposable
         Directory.CreateDirectory(DataDir);
         using var game = new GameDriver(DataDir, DateTime.UtcNow);
         game.Tap(GameDriver.Tunnel(1, OpenButton));
+        // The opening shakes the mine a moment, and its level badge pops up: both settle first.
+        game.Seconds(1);
         game.SetHeld(1, 1_000_000);
         var level = game.TouchPoint(GameDriver.Tunnel(1, LevelButton));
         game.Tap(level.X, level.Y);
@@ -89,14 +93,16 @@ public sealed class QuickInputWindowTests : IDisposable
         using (var game = GameProcess.Start([], ["--data-dir", DataDir], new Dictionary<string, string> { ["DISPLAY"] = display.Display }))
         {
             run.WaitForLog(SavedRun.MineShown, SavedRun.Occurrences(run.Log(), SavedRun.MineShown) + 1, TimeSpan.FromMinutes(1));
-            Thread.Sleep(TimeSpan.FromSeconds(0.5));
+            // The window takes the focus, and the opening popups and the view's first moves settle, first.
             input.FocusGame();
+            Thread.Sleep(TimeSpan.FromSeconds(2));
             play(input, game);
             game.Signal(SIGTERM);
             var (exitCode, output) = game.WaitForExit(TimeSpan.FromMinutes(1));
             Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         }
-        Assert.DoesNotContain(" ERROR ", run.Log());
+        playedLog = run.Log();
+        Assert.DoesNotContain(" ERROR ", playedLog);
         return run.Document(run.CurrentText() ?? throw new InvalidOperationException("The game saved nothing"));
     }
 }

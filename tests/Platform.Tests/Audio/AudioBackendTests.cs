@@ -40,6 +40,21 @@ public class AudioBackendTests
     }
 
     [Fact]
+    public void The_game_s_null_backend_keeps_no_record_of_its_plays()
+    {
+        var backend = new NullAudioBackend(recordPlays: false);
+        var coin = backend.Load("Coin", Blip);
+
+        for (var i = 0; i < 1000; i++)
+        {
+            backend.Play(coin, 1f, 1f);
+        }
+
+        Assert.Empty(backend.Plays);
+        Assert.Throws<ArgumentException>(() => backend.Play(new SoundId(5, "Other"), 1f, 1f));
+    }
+
+    [Fact]
     public void Null_backend_refuses_a_sound_it_did_not_load()
     {
         var backend = new NullAudioBackend();
