@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>
-/// The built game run as its own process, under xvfb-run when available, else on the display.
+/// The built game run as its own process, on a virtual display of its own when Xvfb is here, else on the display.
 /// TORVANE_GAME_BINARY names another build to run instead, such as the published native binary.
 /// </summary>
 internal sealed class GameProcess : IDisposable
@@ -15,12 +15,14 @@ internal sealed class GameProcess : IDisposable
         : null;
 
     private readonly Process process;
+    private readonly XvfbServer? display;
     private readonly Task<string> stdout;
     private readonly Task<string> stderr;
 
-    private GameProcess(Process process)
+    private GameProcess(Process process, XvfbServer? display)
     {
         this.process = process;
+        this.display = display;
         stdout = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();
     }
@@ -28,16 +30,13 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The build run is the one TORVANE_GAME_BINARY names, not the development build.</summary>
     public static bool RunsPublishedBuild => publishedBinary != null;
 
-    /// <summary>The launcher in front of the game's command: xvfb-run, none for the display, or null when neither exists.</summary>
-    public static string[]? WindowLauncher()
-    {
-        var xvfb = FindOnPath("xvfb-run");
-        if (xvfb != null)
-        {
-            return [xvfb, "-a"];
-        }
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
-    }
+    /// <summary>
+    /// The launcher in front of the game's command: none, as the game gets a virtual display of its own (or, without
+    /// Xvfb, the display); null when there is neither. Not xvfb-run: its clean-up now and then fails with tests side
+    /// by side, and it then ends with its own exit code instead of the game's.
+    /// </summary>
+    public static string[]? WindowLauncher() =>
+        XvfbServer.Available || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? [] : null;
 
     /// <summary>Runs the game in a window until it ends by itself.</summary>
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] gameArgs)
@@ -54,6 +53,8 @@ internal sealed class GameProcess : IDisposable
     /// <param name="unset">Variables the game does not get.</param>
     public static GameProcess Start(string[] launcher, string[] gameArgs, IReadOnlyDictionary<string, string> set, params string[] unset)
     {
+        // A display of its own unless the test gives it one.
+        var display = !set.ContainsKey("DISPLAY") && !unset.Contains("DISPLAY") && XvfbServer.Available ? new XvfbServer() : null;
         string[] command = [.. launcher, .. GameCommand(), .. gameArgs];
         var start = new ProcessStartInfo(command[0])
         {
@@ -69,11 +70,23 @@ internal sealed class GameProcess : IDisposable
         {
             start.Environment.Remove(name);
         }
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display.Display;
+        }
         foreach (var (name, value) in set)
         {
             start.Environment[name] = value;
         }
-        return new GameProcess(Process.Start(start)!);
+        try
+        {
+            return new GameProcess(Process.Start(start)!, display);
+        }
+        catch
+        {
+            display?.Dispose();
+            throw;
+        }
     }
 
     // The published binary when one is named, else the development build's assembly under dotnet.
@@ -119,6 +132,7 @@ internal sealed class GameProcess : IDisposable
             process.Kill(entireProcessTree: true);
         }
         process.Dispose();
+        display?.Dispose();
     }
 
     // The launcher's descendant whose command line is the game's binary, or dotnet running its assembly.

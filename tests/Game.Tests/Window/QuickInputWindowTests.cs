@@ -27,7 +27,7 @@ public sealed class QuickInputWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [WindowFact(OwnDisplay = true, Skip = "A fresh game's first tap is lost when its start keeps the loading cover for some 30 frames, as it does on a clean clone; the cause is not found yet")]
+    [WindowFact(OwnDisplay = true)]
     public void A_tap_on_a_fresh_games_OPEN_button_opens_the_first_shaft()
     {
         Vector2 open;
@@ -37,23 +37,9 @@ public sealed class QuickInputWindowTests : IDisposable
             Assert.Empty(fresh.Rules.Document.UserMineTunnelList);
         }
 
-        // A fresh start's first tap is now and then lost in a window under test, for a cause not yet found
-        // (its log shows nothing amiss): a second fresh start must then take it, and the loss is reported.
-        var opened = 0;
-        for (var attempt = 1; attempt <= 2 && opened == 0; attempt++)
-        {
-            if (Directory.Exists(DataDir))
-            {
-                Directory.Delete(DataDir, recursive: true);
-            }
-            opened = Play((input, _) => input.Tap(open.X, open.Y))["UserMineTunnelList"]!.AsArray().Count;
-            if (opened == 0)
-            {
-                Console.Error.WriteLine($"Start {attempt}: the tap at ({open.X}, {open.Y}) opened nothing; the game logged:\n{playedLog}");
-            }
-        }
+        var opened = Play((input, _) => input.Tap(open.X, open.Y))["UserMineTunnelList"]!.AsArray().Count;
 
-        Assert.True(opened == 1, $"the tap at ({open.X}, {open.Y}) opened nothing twice; the game logged:\n{playedLog}");
+        Assert.True(opened == 1, $"the tap at ({open.X}, {open.Y}) opened nothing; the game logged:\n{playedLog}");
     }
 
     [WindowFact(OwnDisplay = true)]

@@ -1,6 +1,6 @@
 namespace TorvaneMine.Game.Tests.Window;
 
-/// <summary>A fact that needs a real window: skipped, with the reason, when there is neither xvfb-run nor a display.</summary>
+/// <summary>A fact that needs a real window: skipped, with the reason, when there is neither Xvfb nor a display.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     private readonly bool linuxOnly;
@@ -11,7 +11,7 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (GameProcess.WindowLauncher() == null)
         {
-            Skip = "Needs a display or xvfb-run to open the game window; neither was found";
+            Skip = "Needs a display or Xvfb to open the game window; neither was found";
         }
     }
 
