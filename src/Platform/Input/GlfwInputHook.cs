@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace TorvaneMine.Platform.Input;
 
 /// <summary>
-/// Every press and release of the left button and every press of Escape, in order, straight from GLFW's
-/// callbacks inside the raylib library, chained in front of raylib's own so its state keeps working.
-/// raylib samples the button once a frame, so a press and release that GLFW delivers in one poll (a tap,
-/// a quick click, any click in a slow frame) never shows in its state.
-/// The raylib build carries GLFW without exporting it, so the two setters are found in the library's own
+/// Every press and release of the left button, every press of Escape, in order, and every wheel notch,
+/// straight from GLFW's callbacks inside the raylib library, chained in front of raylib's own so its state
+/// keeps working. raylib samples the button once a frame, so a press and release that GLFW delivers in one
+/// poll (a tap, a quick click, any click in a slow frame) never shows in its state; and it keeps only the
+/// last wheel event of a poll, so several notches in one frame count as one.
+/// The raylib build carries GLFW without exporting it, so the setters are found in the library's own
 /// symbol table; where that table is missing (not a Linux ELF build) nothing is hooked.
 /// </summary>
 internal static unsafe class GlfwInputHook
@@ -24,6 +25,8 @@ internal static unsafe class GlfwInputHook
     private static readonly List<PointerEvent> queue = [];
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> nextMouseButton;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> nextKey;
+    private static delegate* unmanaged[Cdecl]<nint, double, double, void> nextScroll;
+    private static float wheel;
     private static nint hookedWindow;
 
     /// <summary>Hooks the open raylib window's callbacks; false when they cannot be reached here.</summary>
@@ -38,24 +41,33 @@ internal static unsafe class GlfwInputHook
         {
             return true;
         }
-        if (!TryResolve(out var setMouseButton, out var setKey))
+        if (!TryResolve(out var setMouseButton, out var setKey, out var setScroll))
         {
             return false;
         }
         var mouseButton = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)setMouseButton;
         var key = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>>)setKey;
+        var scroll = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, double, double, void>, delegate* unmanaged[Cdecl]<nint, double, double, void>>)setScroll;
         queue.Clear();
+        wheel = 0;
         nextMouseButton = mouseButton(window, &OnMouseButton);
         nextKey = key(window, &OnKey);
+        nextScroll = scroll(window, &OnScroll);
         hookedWindow = window;
         return true;
     }
 
-    /// <summary>Moves the events since the last drain into <paramref name="into"/>, positions in window pixels.</summary>
-    public static void Drain(List<PointerEvent> into)
+    /// <summary>
+    /// Moves the events since the last drain into <paramref name="into"/>, positions in window pixels, and
+    /// returns the wheel's turn since then, in notches.
+    /// </summary>
+    public static float Drain(List<PointerEvent> into)
     {
         into.AddRange(queue);
         queue.Clear();
+        var turned = wheel;
+        wheel = 0;
+        return turned;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -85,18 +97,30 @@ internal static unsafe class GlfwInputHook
         }
     }
 
-    private static bool TryResolve(out nint setMouseButton, out nint setKey)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        if (nextScroll != null)
+        {
+            nextScroll(window, x, y);
+        }
+        wheel += (float)y;
+    }
+
+    private static bool TryResolve(out nint setMouseButton, out nint setKey, out nint setScroll)
     {
         setMouseButton = 0;
         setKey = 0;
+        setScroll = 0;
         if (!OperatingSystem.IsLinux() || LoadedRaylibPath() is not { } path || !NativeLibrary.TryLoad(path, out var library))
         {
             return false;
         }
         try
         {
-            var symbols = ElfSymbols.Read(path, ["InitWindow", "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback"]);
-            if (symbols.Count < 4 || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow)
+            string[] names = ["InitWindow", "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetScrollCallback"];
+            var symbols = ElfSymbols.Read(path, names);
+            if (symbols.Count < names.Length || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow)
                 || !NativeLibrary.TryGetExport(library, "GetWindowHandle", out var getWindowHandle))
             {
                 return false;
@@ -109,6 +133,7 @@ internal static unsafe class GlfwInputHook
             }
             setMouseButton = bias + (nint)symbols["glfwSetMouseButtonCallback"];
             setKey = bias + (nint)symbols["glfwSetKeyCallback"];
+            setScroll = bias + (nint)symbols["glfwSetScrollCallback"];
             return true;
         }
         catch (Exception e) when (e is IOException or ArgumentOutOfRangeException or OverflowException)

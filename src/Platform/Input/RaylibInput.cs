@@ -7,7 +7,7 @@ namespace TorvaneMine.Platform.Input;
 
 /// <summary>
 /// Mouse and keyboard of the raylib window; the mouse stands in for touch. Make it once the window is open:
-/// it then hears every button change and Escape from GLFW itself (<see cref="GlfwInputHook"/>). Where that
+/// it then hears every button change, Escape and wheel notch from GLFW itself (<see cref="GlfwInputHook"/>). Where that
 /// cannot be hooked, the button is sampled once a frame and Escape read from raylib's key queue.
 /// </summary>
 public sealed class RaylibInput : IInputSource
@@ -29,9 +29,10 @@ public sealed class RaylibInput : IInputSource
     {
         events.Clear();
         var position = Raylib.GetMousePosition();
+        float wheel;
         if (hooked)
         {
-            GlfwInputHook.Drain(events);
+            wheel = GlfwInputHook.Drain(events);
             for (var i = 0; i < events.Count; i++)
             {
                 events[i] = events[i] with { Position = viewport.ToCanvas(events[i].Position) };
@@ -40,8 +41,9 @@ public sealed class RaylibInput : IInputSource
         else
         {
             Sample(viewport.ToCanvas(position));
+            wheel = Raylib.GetMouseWheelMove();
         }
-        return new PointerState(events, viewport.ToCanvas(position), Raylib.GetMouseWheelMove());
+        return new PointerState(events, viewport.ToCanvas(position), wheel);
     }
 
     private void Sample(Vector2 position)

@@ -67,6 +67,94 @@ public sealed class QuickInputWindowTests : IDisposable
         Assert.Equal(3, document["UserMineTunnelList"]![0]!["Level"]!.GetValue<int>());
     }
 
+    [WindowFact(OwnDisplay = true)]
+    public void Three_wheel_notches_within_one_frame_scroll_the_mine_as_far_as_three_frames_apart()
+    {
+        Directory.CreateDirectory(DataDir);
+        using (var game = new GameDriver(DataDir, DateTime.UtcNow))
+        {
+            game.OpenTunnels(10, level: 5);
+            game.CompleteTutorial(14, 16);
+        }
+
+        var still = WheelShot(together: false, notches: 0);
+        var apart = WheelShot(together: false, notches: 3);
+        var together = WheelShot(together: true, notches: 3);
+
+        var scrolled = RowShift(still, apart);
+        Assert.True(Math.Abs(scrolled) > 120, $"three notches moved the mine {scrolled} pixels");
+        Assert.InRange(RowShift(apart, together), -6, 6);
+    }
+
+    // The last frame after the wheel is turned towards the player over the mine: notch by notch, or all while the
+    // game is held still, so they reach it in one frame.
+    private PngImage WheelShot(bool together, int notches)
+    {
+        var shot = Path.Combine(folder, $"wheel-{together}-{notches}.png");
+        Play((input, game) =>
+        {
+            input.MoveTo(0, -100);
+            if (together)
+            {
+                game.Signal(SIGSTOP);
+            }
+            for (var i = 0; i < notches; i++)
+            {
+                input.Wheel(up: false);
+                Thread.Sleep(together ? 0 : 300);
+            }
+            if (together)
+            {
+                Thread.Sleep(200);
+                game.Signal(SIGCONT);
+            }
+            Thread.Sleep(1500);
+        }, "--screenshot", shot);
+        return PngImage.Read(shot);
+    }
+
+    // How many pixels the mine between the top and bottom bars lies higher in b than in a, matched by the rows' mean brightness.
+    private static int RowShift(PngImage a, PngImage b)
+    {
+        const int Top = 160, Bottom = 820, Reach = 300;
+        var (rowsA, rowsB) = (RowMeans(a), RowMeans(b));
+        var (best, bestDifference) = (0, double.MaxValue);
+        for (var shift = -Reach; shift <= Reach; shift++)
+        {
+            double difference = 0;
+            var rows = 0;
+            for (var y = Top; y < Bottom; y++)
+            {
+                if (y - shift >= Top && y - shift < Bottom)
+                {
+                    difference += Math.Abs(rowsA[y] - rowsB[y - shift]);
+                    rows++;
+                }
+            }
+            if (rows > 200 && difference / rows < bestDifference)
+            {
+                (best, bestDifference) = (shift, difference / rows);
+            }
+        }
+        return best;
+    }
+
+    private static double[] RowMeans(PngImage image)
+    {
+        var means = new double[image.Height];
+        for (var y = 0; y < image.Height; y++)
+        {
+            long sum = 0;
+            for (var x = 100; x < 440; x++)
+            {
+                var at = (y * image.Width + x) * image.Channels;
+                sum += image.Pixels[at] + image.Pixels[at + 1] + image.Pixels[at + 2];
+            }
+            means[y] = sum / (340.0 * 3);
+        }
+        return means;
+    }
+
     // A saved game with the first shaft open at level 1 and cash for many levels; where its level button and the
     // level-up popup's Upgrade button are.
     private (Vector2 Level, Vector2 Upgrade) FirstShaftWithCash()
@@ -85,12 +173,12 @@ public sealed class QuickInputWindowTests : IDisposable
     }
 
     // Runs the real game on the data folder, plays into its window once it is built, then closes it and reads its save.
-    private JsonObject Play(Action<XInput, GameProcess> play)
+    private JsonObject Play(Action<XInput, GameProcess> play, params string[] gameArgs)
     {
         var run = new SavedRun(DataDir);
         using var display = new XvfbServer();
         using var input = new XInput(display.Display);
-        using (var game = GameProcess.Start([], ["--data-dir", DataDir], new Dictionary<string, string> { ["DISPLAY"] = display.Display }))
+        using (var game = GameProcess.Start([], ["--data-dir", DataDir, .. gameArgs], new Dictionary<string, string> { ["DISPLAY"] = display.Display }))
         {
             run.WaitForLog(SavedRun.MineShown, SavedRun.Occurrences(run.Log(), SavedRun.MineShown) + 1, TimeSpan.FromMinutes(1));
             // The window takes the focus, and the opening popups and the view's first moves settle, first.
