@@ -1,23 +1,52 @@
+using System.Numerics;
+using Compound;
 using DefineStruct;
 using Table;
-using TorvaneMine.Platform.Device;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.Services;
+using TorvaneMine.Tables;
 using User;
 
 namespace TorvaneMine.MineScene;
 
-// The barrier slots' handlers: start the timer, shorten it with an ad, open it when due or for Doder Ozod.
-public partial class MineAreaScene
+/// <summary>The barrier slots' handlers: start the timer, shorten it with an ad, open it when due or for Doder Ozod; and the barrier records.</summary>
+public sealed class BarrierHandlers(MineColumn column, ScenePopups popups, ViewFocus focus, ResultRefresh refresh, UnitHandlers units)
 {
     public const string UnlockBarrierMessage = "Unlock this barrier";
+
+    /// <summary>One record per barrier of the area, priced against the currency held.</summary>
+    public List<BarrierSlotData> ConvertToBarrierSlotDataList(List<MineBarrierData> barriers, BigInteger resource,
+        MineAreaResourceConfig? mineAreaResourceData, CurrencyResourceConfig? currencyResourceData)
+    {
+        var records = new List<BarrierSlotData>(barriers.Count);
+        foreach (var barrier in barriers)
+        {
+            var record = new BarrierSlotData
+            {
+                MineBarrierData = barrier,
+                OpenedMineTunnelMaxTier = column.OpenedMineTunnelMaxTier,
+                CostStrCashed = barrier.BarrierCost.ToUIString(),
+                IsPurchasable = barrier.BarrierCost <= resource,
+                MineAreaResourceConfig = mineAreaResourceData,
+                CurrencyResourceData = currencyResourceData,
+                BarrierCreditCost = TableManager.Inst.GetBarrierCreditCost(barrier.MineBarrier.Cooltime),
+                OnClickSetUnlockTime = OnClickBarrierSlotSetUnlockTime,
+                OnClickShowAD = OnClickBarrierSlotShowAD,
+                OnClickUnlock = OnClickBarrierSlotUnlock,
+                OnClickUnlockByCredit = OnClickBarrierSlotUnlockByCredit,
+            };
+            record.UpdateBarrierSlotState();
+            records.Add(record);
+        }
+        return records;
+    }
 
     public void OnClickBarrierSlotSetUnlockTime(BarrierSlot slot, BarrierSlotData data)
     {
         if (!data.IsPurchasable)
         {
-            NotEnoughResource();
+            UnitHandlers.NotEnoughResource();
             return;
         }
         SfxPlayer.Play(SfxType.Confirm);
@@ -28,7 +57,7 @@ public partial class MineAreaScene
         }
         StoreBarrierRows(data, result.Result1, result.Result2);
         slot.InvalidateData();
-        ApplyGameAssetResultProcess(result.ApplyGameAssetResult);
+        refresh.ApplyGameAssetResultProcess(result.ApplyGameAssetResult);
     }
 
     public void OnClickBarrierSlotShowAD(BarrierSlot slot, BarrierSlotData data)
@@ -45,14 +74,14 @@ public partial class MineAreaScene
             adCount = timer.ADCount + 1;
             AnalyticsInstance.Instance.LogEvnetMineBarrierOpenADBegin(areaId, barrierId, adCount);
         }
-        popupTrack.Show(ADPopup.Create(AdType.UnlockBarrier, () =>
+        popups.Show(ADPopup.Create(AdType.UnlockBarrier, () =>
         {
             var result = UserManager.Inst.ShowADReduceUnlockTimeMineBarrier(data.MineBarrierData);
             data.MineBarrierData.UserMineBarrierTimer = result.Result;
             data.UpdateBarrierSlotState();
             slot.InvalidateData();
-            slot.UpdateTick(CreditHeld, UserManager.Now);
-            ApplyGameAssetResultProcess(result.ApplyGameAssetResult);
+            slot.UpdateTick(Holdings.Credit, UserManager.Now);
+            refresh.ApplyGameAssetResultProcess(result.ApplyGameAssetResult);
             AnalyticsInstance.Instance.LogEvnetMineBarrierOpenADEnd(areaId, barrierId, adCount);
         }));
     }
@@ -60,7 +89,7 @@ public partial class MineAreaScene
     /// <summary>Opens a barrier whose time has run out.</summary>
     public void OnClickBarrierSlotUnlock(BarrierSlot slot, BarrierSlotData data)
     {
-        if (!IsShaking)
+        if (!focus.IsShaking)
         {
             UnlockBarrier(slot, data, UserManager.Inst.UnlockMineBarrier(data.MineBarrier), paid: false);
         }
@@ -72,16 +101,16 @@ public partial class MineAreaScene
     /// </summary>
     public void OnClickBarrierSlotUnlockByCredit(BarrierSlot slot, BarrierSlotData data)
     {
-        if (IsShaking || data.BarrierCreditCost is not { } cost)
+        if (focus.IsShaking || data.BarrierCreditCost is not { } cost)
         {
             return;
         }
-        if (cost.Cost > CreditHeld)
+        if (cost.Cost > Holdings.Credit)
         {
-            ToastPopup.Create(NotEnoughCreditMessage);
+            ToastPopup.Create(UnitHandlers.NotEnoughCreditMessage);
             return;
         }
-        popupTrack.Show(HypercashConfirmPopup.Create(UnlockBarrierMessage, cost.Cost, () =>
+        popups.Show(HypercashConfirmPopup.Create(UnlockBarrierMessage, cost.Cost, () =>
         {
             if (data.MineBarrierData.UserMineBarrierTimer is { } timer && timer.UnlockTime <= UserManager.Now)
             {
@@ -92,11 +121,26 @@ public partial class MineAreaScene
             var result = UserManager.Inst.UnlockMineBarrierByCredit(data.MineBarrier, price);
             if (result == null)
             {
-                ToastPopup.Create(NotEnoughCreditMessage);
+                ToastPopup.Create(UnitHandlers.NotEnoughCreditMessage);
                 return;
             }
             UnlockBarrier(slot, data, result, paid: true);
         }));
+    }
+
+    /// <summary>The developer's shortcut: every running barrier timer is due now.</summary>
+    public void ClearTimers()
+    {
+        var now = UserManager.Now;
+        foreach (var data in column.BarrierSlotDataList)
+        {
+            if (data.MineBarrierData.UserMineBarrierTimer is { } timer)
+            {
+                timer.UnlockTime = now;
+            }
+        }
+        UserManager.Inst.DebugClearBarrierTimer();
+        column.BarrierGrid.ForEach(slot => slot.InvalidateData());
     }
 
     // What follows an unlock, timed or paid; a paid one sounds its blast.
@@ -108,16 +152,10 @@ public partial class MineAreaScene
         }
         StoreBarrierRows(data, result.Result1, result.Result2);
         slot.InvalidateData();
-        SetPurchasableMaxTier(CalcPurchasableMaxTier(data.MineBarrier.MineTunnelTier));
-        udCenterFrameData.SimulationProcessor.SyncSharedUDWorkerStateList();
-        ApplyGameAssetResultProcess(result.ApplyGameAssetResult);
-        PlayOpenEffect(slot.Transform.Position);
-        if (paid)
-        {
-            SfxPlayer.Play(SfxType.Explosion);
-        }
-        Vibration.Vibrate(VibrateMilliseconds);
-        Shake();
+        column.SetPurchasableMaxTier(MineColumn.CalcPurchasableMaxTier(data.MineBarrier.MineTunnelTier));
+        column.UDCenterFrameData.SimulationProcessor.SyncSharedUDWorkerStateList();
+        refresh.ApplyGameAssetResultProcess(result.ApplyGameAssetResult);
+        units.Blast(slot.Transform.Position, explosion: paid);
     }
 
     private static void StoreBarrierRows(BarrierSlotData data, UserMineBarrier? barrier, UserMineBarrierTimer? timer)

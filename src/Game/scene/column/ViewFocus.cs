@@ -1,15 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Foundation;
-using Table;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Player;
 
 namespace TorvaneMine.MineScene;
 
-// Moving the view to a target, the shake after an opening, and the income check that finds the bottleneck.
-public partial class MineAreaScene
+/// <summary>Moving the view of the mine to a target, and the shake after an opening.</summary>
+public sealed class ViewFocus(MineSceneLayout layout, MineColumn column)
 {
     public const float FocusStrength = 20f;
     public const float FocusInScreenStrength = 5f;
@@ -18,19 +16,22 @@ public partial class MineAreaScene
 
     private Vector3 shakeOriginPos;
     private Routine? shakeCoroutine;
-    private MineAreaUnitType bottleneck = MineAreaUnitType.Corridor;
 
     /// <summary>A shake runs: the opening handlers ignore taps meanwhile.</summary>
     public bool IsShaking => shakeCoroutine != null;
 
+    private UIScrollView ScrollView => layout.TunnelScrollView;
+
+    private Transform GameScrollView => layout.TunnelScrollView.Transform;
+
     /// <summary>Centres the view on the target (the top of the mine when none) as far as the focus bound allows.</summary>
     public void SetFocus(Transform? target, float strength)
     {
-        var centred = CentredPosition(target ?? centerBound);
-        var panel = tunnelScrollView.Panel;
+        var centred = CentredPosition(target ?? layout.CenterBound);
+        var panel = ScrollView.Panel;
         var kept = panel.ClipOffset;
         panel.ClipOffset = -new Vector2(centred.X, centred.Y);
-        var bound = WidgetBounds.CalculateRelative(GameScrollView, focusTunnelBound.Transform);
+        var bound = WidgetBounds.CalculateRelative(GameScrollView, layout.FocusTunnelBound.Transform);
         var offset = panel.CalculateConstrainOffset(bound.Min, bound.Max);
         panel.ClipOffset = kept;
         SpringPanel.Begin(GameScrollView.SceneObject, centred + new Vector3(offset, 0f), strength);
@@ -39,7 +40,7 @@ public partial class MineAreaScene
     /// <summary>Moves the view only as far as needed to bring the widget fully into the play area between the HUD's bars.</summary>
     public void SetFocusInScreen(UIWidget widget, float strength)
     {
-        var play = WorldBox(ingameBound);
+        var play = WorldBox(layout.IngameBound);
         var box = WorldBox(widget);
         float move;
         if (box.Max.Y > play.Max.Y && box.Min.Y >= play.Min.Y)
@@ -61,8 +62,8 @@ public partial class MineAreaScene
 
     public void OnClickFocusBottum()
     {
-        int tier = Math.Min(openedMineTunnelMaxTier, DeepestFocusTier);
-        if (SlotAtTier(tier) is { } slot)
+        int tier = Math.Min(column.OpenedMineTunnelMaxTier, MineColumn.DeepestFocusTier);
+        if (column.SlotAtTier(tier) is { } slot)
         {
             SetFocus(slot.Transform, FocusStrength);
         }
@@ -80,61 +81,14 @@ public partial class MineAreaScene
         shakeCoroutine = CoroutineTaskManager.AddTask(OnShake(ShakeAmount, ShakeSeconds));
     }
 
-    /// <summary>Income shown, the bottleneck found again, and the prices that follow the group income.</summary>
-    public void OnChangeIncome(bool initialize)
-    {
-        var now = UserManager.Now;
-        boostProcessor.OnChangeCurrentMineAreaIdleIncome(now);
-        view.HUDView.ApplyIdleIncome(boostProcessor.GetIdleIncome());
-        var found = GetBottleneck();
-        if (found != bottleneck || initialize)
-        {
-            bottleneck = found;
-            OnChangeBottleneck();
-        }
-        boostProcessor.UpdateTick(now, true);
-        var credit = CreditHeld;
-        tunnelGrid.ForEach(slot => slot.UpdateTick(credit, now));
-        barrierGrid.ForEach(slot => slot.UpdateTick(credit, now));
-    }
-
-    /// <summary>The unit kind that limits income; ties go to the tunnels first, then to the elevator.</summary>
-    public MineAreaUnitType GetBottleneck()
-    {
-        var tunnels = BigInteger.Zero;
-        foreach (var data in tunnelSlotDataList)
-        {
-            if (!data.IsSealed)
-            {
-                tunnels += data.SimulationProcessor.GetIncome();
-            }
-        }
-        var ud = udCenterFrameData.SimulationProcessor.GetIncome();
-        var gd = gdCenterFrameData.SimulationProcessor.GetIncome();
-        var (kind, least) = ud <= gd ? (MineAreaUnitType.Elevator, ud) : (MineAreaUnitType.Ground, gd);
-        return tunnels <= least ? MineAreaUnitType.Corridor : kind;
-    }
-
-    // The arrow goes to the deepest affordable tunnel, so that tier is found before the slots are told.
-    public void OnChangeBottleneck()
-    {
-        if (bottleneck == MineAreaUnitType.Corridor)
-        {
-            UpdateUpgradableMineTunnelMaxTier();
-        }
-        tunnelGrid.ForEach(slot => slot.OnChangeBottleneck(bottleneck));
-        udCenterFrame.OnChangeBottleneck(bottleneck);
-        gdCenterFrame.OnChangeBottleneck(bottleneck);
-    }
-
     // The panel position that puts the target at the middle of the view, along the axis the view scrolls.
     private Vector3 CentredPosition(Transform target)
     {
         var local = GameScrollView.InverseTransformPoint(target.Position);
         var current = GameScrollView.LocalPosition;
         return new Vector3(
-            tunnelScrollView.CanMoveHorizontally ? -local.X : current.X,
-            tunnelScrollView.CanMoveVertically ? -local.Y : current.Y,
+            ScrollView.CanMoveHorizontally ? -local.X : current.X,
+            ScrollView.CanMoveVertically ? -local.Y : current.Y,
             current.Z);
     }
 
@@ -142,7 +96,7 @@ public partial class MineAreaScene
 
     private IEnumerator OnShake(float amount, float duration)
     {
-        tunnelScrollView.Enabled = false;
+        ScrollView.Enabled = false;
         shakeOriginPos = GameScrollView.LocalPosition;
         float timer = 0f;
         while (timer <= duration)
@@ -160,6 +114,6 @@ public partial class MineAreaScene
     private void EndShake()
     {
         GameScrollView.LocalPosition = shakeOriginPos;
-        tunnelScrollView.Enabled = true;
+        ScrollView.Enabled = true;
     }
 }
