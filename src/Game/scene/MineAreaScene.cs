@@ -205,15 +205,7 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     public IEnumerator ProcessInitResultSequence(InitialzeResult initRet) => arrival.ProcessInitResultSequence(initRet);
 
     /// <summary>Runs the action at once when the scene track is idle, else once it has finished.</summary>
-    public void WaitWhilePopupTrackRunning(Action callback)
-    {
-        if (!popups.Running)
-        {
-            callback();
-            return;
-        }
-        StartCoroutine(WaitWhilePopupTrackRunningInternal(callback));
-    }
+    public void WaitWhilePopupTrackRunning(Action callback) => popups.WhenIdle(callback, routine => StartCoroutine(routine));
 
     /// <summary>The one entry for app pause, focus change and quit; only a change of state is handled.</summary>
     public void SetPause(bool pause, DateTime? pausedAt = null) => this.pause.SetPause(pause, pausedAt);
@@ -434,12 +426,6 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
             yield return null;
         }
         loadingObject.SetActive(false);
-    }
-
-    private IEnumerator WaitWhilePopupTrackRunningInternal(Action callback)
-    {
-        yield return new WaitWhile(() => popups.Running);
-        callback();
     }
 
     private void ReloadScene()

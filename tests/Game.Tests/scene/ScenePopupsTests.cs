@@ -119,6 +119,22 @@ public sealed class ScenePopupsTests : IDisposable
         Assert.False(popups.IsOpen(ScenePopupKind.MineSummary));
     }
 
+    [Fact]
+    public void An_action_waiting_for_the_track_runs_at_once_when_it_is_idle_and_else_the_frame_after_it_finished()
+    {
+        var ran = new List<string>();
+        popups.WhenIdle(() => ran.Add("idle"), routine => harness.Runner.StartCoroutine(routine));
+        var popup = harness.Show(Popup.CreatePopup<HeldPopup>(), popups.Track);
+
+        popups.WhenIdle(() => ran.Add("after"), routine => harness.Runner.StartCoroutine(routine));
+        harness.Frames(3);
+        Assert.Equal(["idle"], ran);
+
+        popup.Close();
+        harness.Frames(3);
+        Assert.Equal(["idle", "after"], ran);
+    }
+
     private HeldPopup Open(ScenePopupKind kind, bool ticks = true)
     {
         var popup = Popup.CreatePopup<HeldPopup>();

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Compound;
+using TorvaneMine.Platform.Engine;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.MineScene;
@@ -93,6 +95,17 @@ public sealed class ScenePopups
         track.Show(popup);
     }
 
+    /// <summary>Runs the action at once when the track is idle, else, through a routine it starts, once the track has finished.</summary>
+    public void WhenIdle(Action callback, Action<IEnumerator> startRoutine)
+    {
+        if (!track.Running)
+        {
+            callback();
+            return;
+        }
+        startRoutine(WaitWhileRunning(callback));
+    }
+
     /// <summary>Tells the resource-consuming popup, when one is open, of the amount held.</summary>
     public void TellResource(BigInteger amount) => resourceConsuming?.OnResourceUpdate(amount);
 
@@ -103,6 +116,12 @@ public sealed class ScenePopups
         {
             entry?.Tick?.Invoke(nowSecond, area);
         }
+    }
+
+    private IEnumerator WaitWhileRunning(Action callback)
+    {
+        yield return new WaitWhile(() => track.Running);
+        callback();
     }
 
     private sealed record Entry(Popup Popup, Action<DateTime, MineAreaData>? Tick);
