@@ -35,9 +35,6 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     /// <summary>The app's page in the store.</summary>
     public static readonly Uri StorePage = UpdatePrompt.StorePage;
 
-    // Behind the still loading cover a frame may spend longer painting than in play: nothing moves on screen.
-    private const double LoadingPaintBudgetMilliseconds = 10;
-
     private readonly ScenePopups popups = new();
     private readonly SceneClock clock = new();
     private readonly SceneEffects effects = new();
@@ -46,7 +43,6 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     private readonly LoopDailyEventProcessor loopDailyEventProcessor = new();
 
     // Made in Bind from the scene's tree, before the controller starts.
-    private MineSceneLayout layout = null!;
     private SceneObject loadingObject = null!;
     private MineColumn column = null!;
     private ViewFocus focus = null!;
@@ -59,6 +55,7 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     private ArrivalSequence arrival = null!;
     private PauseAndSave pause = null!;
     private FrameLoop frameLoop = null!;
+    private AreaBuild build = null!;
     private bool initialized;
 
     public MineAreaScene()
@@ -101,7 +98,6 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     /// <summary>Takes the references of the scene's tree and makes the parts over them; called once, before the controller starts.</summary>
     public void Bind(MineSceneLayout layout, SceneObject loadingObject)
     {
-        this.layout = layout;
         this.loadingObject = loadingObject;
         column = new MineColumn(layout, () => guides.IsMineAreaGuideComplete(8));
         focus = new ViewFocus(layout, column);
@@ -115,6 +111,8 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
         arrival = new ArrivalSequence(column, popups, guides, refresh, effects);
         pause = new PauseAndSave(clock, arrival);
         frameLoop = new FrameLoop(clock, pause, column, popups, income, effects, boostProcessor, loopDailyEventProcessor, layout);
+        build = new AreaBuild(this, layout, clock, column, focus, income, refresh, units, barriers, effects, guides, arrival,
+            boostProcessor, loopDailyEventProcessor);
         menus.BindButtons(layout.Menu, focus);
     }
 
@@ -130,76 +128,7 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     public void BindDebugButtons(SceneObject buttons) => developer.BindDebugButtons(buttons);
 
     /// <summary>Builds the scene for the current mine area; the outside services have all reported.</summary>
-    public void InitializeScene()
-    {
-        TableManager.Inst.Initialze();
-        var rules = UserManager.Inst;
-        var initRet = rules.Init();
-        AnalyticsInstance.Instance.LogEventAppRun(initRet.CreateDate);
-        clock.Start(UserManager.Now, UserManager.NowSecond);
-
-        int mineAreaId = rules.GetLastMineAreaId();
-        var mineAreaData = rules.GetCurrentMineAreaData();
-        var art = MineAreaResourceConfig.Load(mineAreaId) ?? MineAreaResourceConfig.LoadDefault();
-        var currency = CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId) ?? CurrencyResourceConfig.LoadDefault();
-        var painting = SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.ForArea(art));
-        painting.BudgetMilliseconds = LoadingPaintBudgetMilliseconds;
-        effects.Initialize(currency, CurrencyResourceConfig.LoadCredit());
-        var view = layout.View;
-        view.ResrouceConfigView.ApplyMineAreaResourceConfig(art);
-        var resource = rules.GetResource(mineAreaData.MineArea.ResourceId);
-
-        column.StartTiers(mineAreaData, rules.IsCompleteTutorialGuide(16));
-        column.ApplyTunnels(units.ConvertToTunnelSlotDataList(boostProcessor, layout.IngameBound, art, currency));
-        column.ApplyBarriers(barriers.ConvertToBarrierSlotDataList(mineAreaData.MineBarrierDataList, resource, art, currency));
-        column.InitializeCenters(new UDCenterFrameData
-        {
-            UndergroundDeliveryCenterData = mineAreaData.UndergroundDeliveryCenterData!,
-            ResourceId = mineAreaData.MineArea.ResourceId,
-            MineAreaResourceData = art,
-            MineAreaScene = this,
-            CurrencyResourceData = currency,
-        }, new GDCenterFrameData
-        {
-            GroundDeliveryCenterData = mineAreaData.GroundDeliveryCenterData!,
-            ResourceId = mineAreaData.MineArea.ResourceId,
-            MineAreaId = mineAreaId,
-            BoostProcessor = boostProcessor,
-            MineAreaScene = this,
-            MineAreaGroupData = mineAreaData.MineAreaGroupData,
-            MineAreaGuideProcessor = guides.MineAreaGuideProcessor,
-            MineAreaResourceData = art,
-            CurrencyResourceData = currency,
-        }, mineAreaData.MineTunnelDataList, ApplyGameAssetResultProcess);
-        view.ApplyCredit(rules.GetResource(UserManager.CreditResourceId));
-        InitializeGuides(mineAreaId);
-
-        boostProcessor.Initialize(new BoostProcessorInitData
-        {
-            CurrentMineAreaData = mineAreaData,
-            MineAreaDataListGroup = rules.GetMineAreaDataListByMineAreaGroupId(mineAreaData.MineArea.MineAreaGroupId),
-            GetShortestUserBoostItemEffect = rules.GetShortestUserBoostItemEffect,
-        }, clock.LastUpdateTime);
-        view.HUDView.ApplyBoostProcessor(boostProcessor);
-        // The boost badges are right from the first frame, not only from the first tick.
-        view.HUDView.ApplyBoostIncomeUIData(boostProcessor.GetBoostIncomeUIData());
-        if (rules.IsCompleteTutorialGuide(17))
-        {
-            loopDailyEventProcessor.Initialize(UserManager.Now, rules, layout.LoopDailyEventView);
-        }
-        else
-        {
-            layout.LoopDailyEventView.Noti?.SetActive(false);
-        }
-        view.HUDView.ApplyMineAreaData(mineAreaData);
-        effects.InitBoostState(boostProcessor);
-        SetTunnelCount(column.TunnelCount, onInitialize: true);
-        view.ApplyResouce(resource);
-        refresh.ShowBoostInventoryNoti();
-        OnChangeIncome(initialize: true);
-        StartInitTask(ProcessInitResultSequence(initRet));
-        StartCoroutine(EndLoading(painting));
-    }
+    public void InitializeScene() => StartCoroutine(EndLoading(build.Build()));
 
     /// <summary>The sequence for one start-up or resume result, not yet started.</summary>
     public IEnumerator ProcessInitResultSequence(InitialzeResult initRet) => arrival.ProcessInitResultSequence(initRet);
@@ -356,7 +285,7 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
         BigIntegerExtensions.Initialize();
         loadingObject.SetActive(true);
         Screen.NeverSleep = true;
-        SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.FirstArea).BudgetMilliseconds = LoadingPaintBudgetMilliseconds;
+        SpritePrepainter.Begin(SceneObject.Scene, MineSceneSprites.FirstArea).BudgetMilliseconds = AreaBuild.LoadingPaintBudgetMilliseconds;
         if (GameBuildConfig.Inst is { Release: false } && SceneObject.Scene.Find(DebugGesturePath) is { } gesture)
         {
             var trigger = gesture.GetComponent<UIEventTrigger>() ?? gesture.AddComponent<UIEventTrigger>();
@@ -388,31 +317,6 @@ public partial class MineAreaScene : Component, IExternalPluginCallback
     protected override void OnApplicationQuit() => pause.Quit();
 
     protected override void OnDestroy() => ResetInitTask();
-
-    // What the scene does when certain steps of the two guide engines complete.
-    private void InitializeGuides(int mineAreaId) => guides.Initialize(mineAreaId, WaitWhilePopupTrackRunning,
-        new Dictionary<int, Action> { [8] = OnCompleteMineAreaGuide8 },
-        new Dictionary<int, Action>
-        {
-            [12] = () => WaitWhilePopupTrackRunning(() => focus.SetFocus(null, ViewFocus.FocusStrength)),
-            [16] = () =>
-            {
-                arrival.UnlockPurchasableByCredit();
-                arrival.ShowTutorialReward();
-            },
-            [17] = () => loopDailyEventProcessor.Initialize(UserManager.Now, UserManager.Inst, layout.LoopDailyEventView),
-        });
-
-    // The view may now go below the first tunnel: the bound grows and the second row comes into view.
-    private void OnCompleteMineAreaGuide8() => WaitWhilePopupTrackRunning(() =>
-    {
-        column.SetTunnelCount(column.TunnelCount, onInitialize: false);
-        var grid = column.TunnelGrid;
-        if (grid.Count() > 1 && grid.GetSlotAt(1).CullingWidget is { } row)
-        {
-            focus.SetFocusInScreen(row, ViewFocus.FocusInScreenStrength);
-        }
-    });
 
     // The cover goes at the end of the build's frame, or later once the area's sprites are painted behind it.
     private IEnumerator EndLoading(SpritePrepainter painting)
