@@ -20,7 +20,7 @@ public static class MineAreaSceneTemplate
     /// <summary>The coins fly over the HUD to its counters.</summary>
     public const int EffectsPanelDepth = 20;
     /// <summary>The Doder Ozod coins, over popups and the toast.</summary>
-    public const int CreditEffectPanelDepth = PopupFrame.OverlayPanelDepth + 1;
+    public const int CreditEffectPanelDepth = UiStyle.OverlayPanelDepth + 1;
 
     /// <summary>Builds the scene into <paramref name="scene"/>; called at start and at every reload.</summary>
     public static MineAreaScene Build(Scene scene, GameAudio audio)

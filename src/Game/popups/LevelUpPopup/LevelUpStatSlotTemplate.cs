@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -15,12 +15,12 @@ internal static class LevelUpStatSlotTemplate
 
     public static readonly Rgba DeltaColour = Rgba.FromHex(0x8CF04A);
 
-    private const int TextDepth = PopupFrame.BodyDepth + 3;
+    private const int TextDepth = UiStyle.BodyDepth + 3;
 
     public static void Build(SceneObject root)
     {
-        Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
-        var icon = Sprite(root, "Icon", "icon_ExtractionUI", -272, 0, 56, 56, PopupFrame.BodyDepth + 1);
+        Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
+        var icon = Sprite(root, "Icon", "icon_ExtractionUI", -272, 0, 56, 56, UiStyle.BodyDepth + 1);
         var name = Label(root, "Name", -238, 0, 24, WidgetPivot.Left, TextDepth);
         var value = SlotParts.Amount(root, "Value", 150, 0, 30, 150, TextDepth);
         (value.Pivot, value.Alignment) = (WidgetPivot.Right, LabelAlignment.Right);

@@ -4,7 +4,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -23,7 +23,7 @@ internal static class ArrangeManagerSlotTemplate
     private const float TextX = -166;
     private const float ButtonX = 218;
     private const int ButtonWidth = 150;
-    private const int ButtonDepth = PopupFrame.BodyDepth + 4;
+    private const int ButtonDepth = UiStyle.BodyDepth + 4;
     private const int SkillTextWidth = 248;
 
     private static readonly string[] Rarities = ["junior", "senior", "executive"];
@@ -50,14 +50,14 @@ internal static class ArrangeManagerSlotTemplate
 
     private static (ArrangeManagerSlot Slot, SceneObject Card, UIButton? SkillButton) Card(SceneObject root, bool withSkillButton)
     {
-        var card = Child(root, "Root", 0, 0);
-        Sprite(card, "Back", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
+        var card = root.AddChild("Root");
+        Sprite(card, "Back", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
         // The whole card takes drags, so the list scrolls from anywhere on it.
         DragArea(card, Width, Height);
 
-        var face = Child(card, "FaceRoot", FaceX, 14);
-        var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 108, 108, PopupFrame.BodyDepth + 2).SceneObject).ToList();
-        var faceSprite = Sprite(face, "Face", "mng_emptymanager_dum", 0, 0, 92, 92, PopupFrame.BodyDepth + 1);
+        var face = card.AddChild("FaceRoot", FaceX, 14);
+        var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 108, 108, UiStyle.BodyDepth + 2).SceneObject).ToList();
+        var faceSprite = Sprite(face, "Face", "mng_emptymanager_dum", 0, 0, 92, 92, UiStyle.BodyDepth + 1);
         var rarity = Label(card, "Rarity", FaceX, -62, 22);
         var colours = card.AddComponent<Vy2LabelColorSet>();
         colours.colorPalette =
@@ -68,16 +68,16 @@ internal static class ArrangeManagerSlotTemplate
         ];
 
         var name = Label(card, "Name", TextX, 46, 28, WidgetPivot.Left);
-        var skillIcon = Sprite(card, "SkillIcon", "icon_MovingSpeed", TextX + 16, 4, 34, 34, PopupFrame.BodyDepth + 1);
+        var skillIcon = Sprite(card, "SkillIcon", "icon_MovingSpeed", TextX + 16, 4, 34, 34, UiStyle.BodyDepth + 1);
         // The longest skill texts shrink rather than run under the buttons.
-        var skillName = Child(card, "SkillName", TextX + 40, 4).AddComponent<FitLabel>();
+        var skillName = card.AddChild<FitLabel>("SkillName", TextX + 40, 4);
         (skillName.FullFontSize, skillName.MaxWidth, skillName.Pivot, skillName.Alignment) = (22, SkillTextWidth, WidgetPivot.Left, LabelAlignment.Left);
-        (skillName.Color, skillName.Depth) = (SoftText, PopupFrame.BodyDepth + 3);
+        (skillName.Color, skillName.Depth) = (UiStyle.SoftInk, UiStyle.BodyDepth + 3);
 
         var remainTime = ClockTime(card, "RemainTime", TextX + 14, -44, 30, 24);
         remainTime.Color = Rgba.White;
         remainTime.EffectStyle = LabelEffect.ZuStyle;
-        remainTime.EffectColor = InkOutline;
+        remainTime.EffectColor = UiStyle.InkOutline;
         remainTime.EffectDistance = new Vector2(2, 2);
         var bars = new List<UIProgressBar>
         {

@@ -21,7 +21,7 @@ internal static class ToastPopupTemplate
 
     public static void Build(SceneObject root)
     {
-        root.AddComponent<UIPanel>().Depth = PopupFrame.OverlayPanelDepth;
+        root.AddComponent<UIPanel>().Depth = UiStyle.OverlayPanelDepth;
         var strip = new SceneObject("Strip", root.Scene);
         strip.Transform.SetParent(root.Transform);
         strip.Transform.LocalPosition = new Vector3(0, Y, 0);

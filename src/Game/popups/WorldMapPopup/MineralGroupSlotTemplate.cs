@@ -23,8 +23,8 @@ internal static class MineralGroupSlotTemplate
         (back.Type, back.Pivot) = (SpriteType.Sliced, WidgetPivot.Top);
 
         var name = row.AddText("GroupName", string.Empty, 0, -40, fontSize: 34);
-        name.Color = PopupFrame.TextColour;
-        var icon = row.AddSprite("CurrencyIcon", "Currency_GemCash", -110, -96, 50, 50, PopupFrame.BodyDepth + 1);
+        name.Color = UiStyle.Ink;
+        var icon = row.AddSprite("CurrencyIcon", "Currency_GemCash", -110, -96, 50, 50, UiStyle.BodyDepth + 1);
         var total = row.AddText("TotalSettlementCash", string.Empty, -74, -94, fontSize: 40);
         (total.Pivot, total.Color, total.EffectStyle, total.EffectColor) = (WidgetPivot.Left, Rgba.FromHex(0xF0A818), LabelEffect.Shadow, Rgba.FromHex(0x8A5A34));
 
