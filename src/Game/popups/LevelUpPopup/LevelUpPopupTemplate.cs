@@ -97,7 +97,7 @@ internal static class LevelUpPopupTemplate
         var bar = content.AddChild("BigUpdateBar", Left + BarWidth / 2f, BarY);
         Sprite(bar, "Back", "ui_progress_bg", 0, 0, BarWidth, 34, UiStyle.BodyDepth + 1, sliced: true);
         var icon = Sprite(content, "BigUpdateCreditIcon", "Item_Hypercash", 186, BarY, 60, 60, UiStyle.BodyDepth + 4).SceneObject;
-        var credit = SlotParts.Amount(content, "BigUpdateCredit", 218, BarY - 2, 30, 96, UiStyle.BodyDepth + 4);
+        var credit = UiKit.FitAmount(content, "BigUpdateCredit", 218, BarY - 2, 30, 96, UiStyle.BodyDepth + 4);
         (credit.Pivot, credit.Alignment) = (WidgetPivot.Left, LabelAlignment.Left);
         var next = Label(content, "NextBoostLevel", Left, NextBoostY, 24, WidgetPivot.Left);
         next.Color = UiStyle.SoftInk;
@@ -143,9 +143,9 @@ internal static class LevelUpPopupTemplate
         for (var i = 0; i < Steps.Length; i++)
         {
             var (step, caption) = Steps[i];
-            var (button, _) = SlotParts.Button(root, "Step" + caption, "ui_button_blue", (i - 1.5f) * pitch, StepsY, 136, 66, UiStyle.BodyDepth + 4);
-            var selected = SlotParts.Panel(button.SceneObject, "Selected", "ui_button_yellow", 0, 0, 136, 66, UiStyle.BodyDepth + 5).SceneObject;
-            SlotParts.Text<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, 30, UiStyle.BodyDepth + 6);
+            var (button, _) = UiKit.Button(root, "Step" + caption, "ui_button_blue", (i - 1.5f) * pitch, StepsY, 136, 66, UiStyle.BodyDepth + 4);
+            var selected = UiKit.Sprite(button.SceneObject, "Selected", "ui_button_yellow", 0, 0, 136, 66, UiStyle.BodyDepth + 5, sliced: true).SceneObject;
+            UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, 30, UiStyle.BodyDepth + 6);
             button.OnClickEvent = () =>
             {
                 SfxPlayer.Play(SfxType.Select);
@@ -155,20 +155,20 @@ internal static class LevelUpPopupTemplate
         }
 
         var costInfo = root.AddChild("CostInfo", 0, CostY);
-        var count = SlotParts.Text<ZuLabel>(costInfo, "LevelUpCount", string.Empty, -130, 0, 28, TextDepth);
+        var count = UiKit.RaisedText<ZuLabel>(costInfo, "LevelUpCount", string.Empty, -130, 0, 28, TextDepth);
         var currency = Sprite(costInfo, "CostIcon", "Currency_GemCash", 24, 0, 48, 48, TextDepth);
-        var cost = SlotParts.Amount(costInfo, "Cost", 58, 0, 34, 220, TextDepth);
+        var cost = UiKit.FitAmount(costInfo, "Cost", 58, 0, 34, 220, TextDepth);
         (cost.Pivot, cost.Alignment) = (WidgetPivot.Left, LabelAlignment.Left);
         var colours = root.AddComponent<Vy2LabelColorSet>();
         colours.colorPalette =
         [
-            new() { Name = MultiLevelUpFrameView.Enough, ColorTint = Rgba.White, Outline8 = SlotParts.Outline },
-            new() { Name = MultiLevelUpFrameView.NotEnough, ColorTint = SlotParts.NotEnoughRed, Outline8 = Rgba.FromHex(0x3A0A08) },
+            new() { Name = MultiLevelUpFrameView.Enough, ColorTint = Rgba.White, Outline8 = UiStyle.Outline },
+            new() { Name = MultiLevelUpFrameView.NotEnough, ColorTint = UiStyle.NotEnoughRed, Outline8 = Rgba.FromHex(0x3A0A08) },
             new() { Name = MultiLevelUpFrameView.ActiveSkill, ColorTint = Rgba.FromHex(0x8CF04A), Outline8 = Rgba.FromHex(0x1F4A10) },
         ];
 
-        var (levelUp, look) = SlotParts.Button(root, "LevelUpButton", "ui_button_green", 0, ButtonY, 480, 110, UiStyle.BodyDepth + 4);
-        var upgrade = SlotParts.Text<ZuLabel>(levelUp.SceneObject, "UpgradeLabel", "Upgrade", 0, 2, 42, UiStyle.BodyDepth + 6);
+        var (levelUp, look) = UiKit.Button(root, "LevelUpButton", "ui_button_green", 0, ButtonY, 480, 110, UiStyle.BodyDepth + 4);
+        var upgrade = UiKit.RaisedText<ZuLabel>(levelUp.SceneObject, "UpgradeLabel", "Upgrade", 0, 2, 42, UiStyle.BodyDepth + 6);
         levelUp.OnClickEvent = frame.OnClickUpgrade;
         var trigger = levelUp.SceneObject.AddComponent<UIEventTrigger>();
         trigger.OnPressEvent = frame.OnPressUpgrade;

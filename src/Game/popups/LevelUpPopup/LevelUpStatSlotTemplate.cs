@@ -1,4 +1,3 @@
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -22,9 +21,9 @@ internal static class LevelUpStatSlotTemplate
         Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
         var icon = Sprite(root, "Icon", "icon_ExtractionUI", -272, 0, 56, 56, UiStyle.BodyDepth + 1);
         var name = Label(root, "Name", -238, 0, 24, WidgetPivot.Left, TextDepth);
-        var value = SlotParts.Amount(root, "Value", 150, 0, 30, 150, TextDepth);
+        var value = UiKit.FitAmount(root, "Value", 150, 0, 30, 150, TextDepth);
         (value.Pivot, value.Alignment) = (WidgetPivot.Right, LabelAlignment.Right);
-        var delta = SlotParts.Amount(root, "DeltaValue", 294, 0, 28, 130, TextDepth);
+        var delta = UiKit.FitAmount(root, "DeltaValue", 294, 0, 28, 130, TextDepth);
         (delta.Pivot, delta.Alignment) = (WidgetPivot.Right, LabelAlignment.Right);
         delta.Color = DeltaColour;
         delta.EffectColor = Rgba.FromHex(0x1F4A10);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -32,7 +31,7 @@ internal static class ArrangeManagerSlotTemplate
     public static void Build(SceneObject root)
     {
         var (slot, card, _) = Card(root, false);
-        var (assign, _) = Button(card, "ArrangeButton", "ui_button_green", "Assign", 30, 70, SlotParts.Outline);
+        var (assign, _) = Button(card, "ArrangeButton", "ui_button_green", "Assign", 30, 70, UiStyle.Outline);
         assign.OnClickEvent = slot.OnClickArrange;
         var (sell, _) = Button(card, "SellButton", "ui_button_grey", "Sell", -44, 56, Rgba.FromHex(0x3E464E));
         sell.OnClickEvent = slot.OnClickSell;
@@ -114,10 +113,10 @@ internal static class ArrangeManagerSlotTemplate
 
     private static (UIButton Button, Vy2ButtonDirection Look) Button(SceneObject card, string name, string face, string caption, float y, int height, Rgba outline)
     {
-        var (button, look) = SlotParts.Button(card, name, face, ButtonX, y, ButtonWidth, height, ButtonDepth);
+        var (button, look) = UiKit.Button(card, name, face, ButtonX, y, ButtonWidth, height, ButtonDepth);
         // Above the card's own drag area.
         button.GetComponent<Platform.Input.BoxCollider>()!.Depth = 1;
-        var label = SlotParts.Text<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, height > 60 ? 30 : 26, ButtonDepth + 1);
+        var label = UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, height > 60 ? 30 : 26, ButtonDepth + 1);
         label.EffectColor = outline;
         return (button, look);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DefineStruct;
 using Table;
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
@@ -65,10 +64,10 @@ internal static class ManagerPopupTemplate
         List(tabbed, TabbedListTop);
         var tabUI = Tabs(frame.Panel, root, kind);
 
-        var (hire, hireLook) = SlotParts.Button(frame.Panel, "EmployButton", "ui_button_green", 0, frame.BottomRowY, HireWidth, HireHeight, UiStyle.BodyDepth + 6);
-        SlotParts.Text<ZuLabel>(hire.SceneObject, "Caption", "Hire", -108, 2, 38, UiStyle.BodyDepth + 7);
+        var (hire, hireLook) = UiKit.Button(frame.Panel, "EmployButton", "ui_button_green", 0, frame.BottomRowY, HireWidth, HireHeight, UiStyle.BodyDepth + 6);
+        UiKit.RaisedText<ZuLabel>(hire.SceneObject, "Caption", "Hire", -108, 2, 38, UiStyle.BodyDepth + 7);
         var icon = Sprite(hire.SceneObject, "CostIcon", "Currency_GemCash", 14, 0, 50, 50, UiStyle.BodyDepth + 7);
-        var cost = SlotParts.Amount(hire.SceneObject, "Cost", 46, 2, 36, 150, UiStyle.BodyDepth + 7);
+        var cost = UiKit.FitAmount(hire.SceneObject, "Cost", 46, 2, 36, 150, UiStyle.BodyDepth + 7);
         cost.Pivot = WidgetPivot.Left;
         cost.Alignment = LabelAlignment.Left;
 
