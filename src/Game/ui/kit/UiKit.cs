@@ -56,6 +56,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>An amount over a figure, in a box of its own size.</summary>
+    public static UILabel FigureAmount(SceneObject parent, string name, float x, float y, float fontSize, int depth)
+    {
+        var label = Text<UILabel>(parent, name, x, y, fontSize, TextLook.OverFigure, depth);
+        (label.Width, label.Height) = (160, 36);
+        return label;
+    }
+
     public static UISprite Sprite(SceneObject parent, string name, string? spriteName, float x, float y, int width, int height, int depth = UiStyle.BodyDepth,
         bool sliced = false, WidgetPivot pivot = WidgetPivot.Center)
     {
