@@ -5,7 +5,6 @@ using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 using static TorvaneMine.UI.UiKit;
 
@@ -148,7 +147,7 @@ internal static class LevelUpPopupTemplate
             UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, 30, UiStyle.BodyDepth + 6);
             button.OnClickEvent = () =>
             {
-                SfxPlayer.Play(SfxType.Select);
+                UiStyle.PlayClick();
                 frame.SetLevelUpType(step);
             };
             steps.Add(new MultiLevelUpCountSelectView { LevelUpType = step, Selected = selected });

@@ -4,7 +4,6 @@ using Table;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 using static TorvaneMine.UI.UiKit;
 
@@ -139,7 +138,7 @@ internal static class ManagerPopupTemplate
             (look.enabledGo, look.disabledGo) = (normal, selected);
             root.AddComponent<UIButton>().OnClickEvent = () =>
             {
-                SfxPlayer.Play(SfxType.Select);
+                UiStyle.PlayClick();
                 tab.OnTabClick();
             };
         }

@@ -1,5 +1,4 @@
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 using static TorvaneMine.UI.UiKit;
 
@@ -23,7 +22,7 @@ internal static class ShopItemSlotTemplate
         slot.view = new ShopItemSlotView { Icon = icon, Price = price, Time = timeLabel };
         button.OnClickEvent = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             slot.OnClick();
         };
     }

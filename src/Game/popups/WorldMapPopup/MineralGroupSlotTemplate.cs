@@ -2,7 +2,6 @@ using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Popups;
@@ -51,12 +50,12 @@ internal static class MineralGroupSlotTemplate
         (slot.mineralSlotUIGrid, slot.wedget, slot.footer) = (grid, back, footer);
         collect.OnClick = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             slot.OnClickADCollect();
         };
         boost.OnClick = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             slot.OnClickADBoost();
         };
     }
