@@ -25,7 +25,7 @@ internal static class DailyRewardPopupTemplate
         (grid.Arrangement, grid.CellHeight, grid.CellWidth) = (GridArrangement.Vertical, RowCell, DailyRewardSlotTemplate.Width);
         var cursor = Sprite(frame.Panel, "DayCursor", "ui_day_cursor", 0, FirstRowY, DailyRewardSlotTemplate.Width + 28, DailyRewardSlotTemplate.Height + 28, 9, sliced: true);
 
-        var next = frame.Panel.AddChild("NextEvent", 0, -Height / 2f + 70);
+        var next = frame.Panel.AddChild("NextEvent", 0, Anchor.Bottom(Height, 70));
         var caption = next.AddChild("Caption");
         Sprite(caption, "Clock", "ui_timer", -214, 0, 40, 40, UiStyle.BodyDepth + 1);
         var words = Label(caption, "Words", -186, 0, 28, WidgetPivot.Left);

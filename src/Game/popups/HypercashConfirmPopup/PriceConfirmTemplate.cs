@@ -13,7 +13,7 @@ internal static class PriceConfirmTemplate
     public static (PopupFrame Frame, UISprite Picture, ZuLabel Message, PopupButton Pay) Build(SceneObject root, int height, string title, string picture, int pictureSize, Rgba glowColour, string buttonName)
     {
         var frame = PopupFrame.Build(root, Width, height, title);
-        var pictureY = height / 2f - 164;
+        var pictureY = Anchor.Top(height, 164);
         var glow = frame.AddSprite("Glow", "ui_glow", 0, pictureY, 230, 230);
         glow.Color = glowColour;
         var sprite = frame.AddSprite("Picture", picture, 0, pictureY, pictureSize, pictureSize, UiStyle.BodyDepth + 1);

@@ -162,7 +162,7 @@ internal static class LevelUpPopupTemplate
         colours.colorPalette =
         [
             new() { Name = MultiLevelUpFrameView.Enough, ColorTint = Rgba.White, Outline8 = UiStyle.Outline },
-            new() { Name = MultiLevelUpFrameView.NotEnough, ColorTint = UiStyle.NotEnoughRed, Outline8 = Rgba.FromHex(0x3A0A08) },
+            new() { Name = MultiLevelUpFrameView.NotEnough, ColorTint = UiStyle.NotEnoughRed, Outline8 = UiStyle.NotEnoughOutline },
             new() { Name = MultiLevelUpFrameView.ActiveSkill, ColorTint = Rgba.FromHex(0x8CF04A), Outline8 = Rgba.FromHex(0x1F4A10) },
         ];
 

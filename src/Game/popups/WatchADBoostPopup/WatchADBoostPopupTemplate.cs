@@ -38,7 +38,7 @@ internal static class WatchADBoostPopupTemplate
         var back = frame.AddSprite("BarBack", "ui_progress_bg", 0, BarY, BarWidth, BarHeight);
         back.Type = SpriteType.Sliced;
         var next = Bar(frame, "NextBar", Rgba.FromHex(0xB6EFA0).WithAlpha(170), UiStyle.BodyDepth + 1);
-        var current = Bar(frame, "CurrentBar", Rgba.FromHex(0x5DCB3A), UiStyle.BodyDepth + 2);
+        var current = Bar(frame, "CurrentBar", UiStyle.GaugeGreen, UiStyle.BodyDepth + 2);
         var time = frame.AddText("BoostTime", "", 0, BarY + 1, fontSize: 28);
         time.Color = Rgba.White;
         time.EffectStyle = LabelEffect.ZuStyle;

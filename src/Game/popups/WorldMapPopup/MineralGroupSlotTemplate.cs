@@ -71,6 +71,6 @@ internal static class MineralGroupSlotTemplate
     private static void Hint(PopupFrame row, SceneObject footer, string text, float x)
     {
         var hint = row.AddText("Hint", text, x, 36, fontSize: 22, parent: footer);
-        hint.Color = Rgba.FromHex(0x8A6A4A);
+        hint.Color = UiStyle.SoftInk;
     }
 }

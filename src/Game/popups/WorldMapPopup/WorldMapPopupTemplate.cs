@@ -85,7 +85,7 @@ internal static class WorldMapPopupTemplate
 
     private static (ZuLabel Amount, ZuLabel Name) BuildHeader(PopupFrame frame)
     {
-        var y = Height / 2f - 86;
+        var y = Anchor.Top(Height, 86);
         frame.AddSprite("ResourceBar", "ui_panel_dark", 0, y, 460, 66).Type = SpriteType.Sliced;
         frame.AddSprite("ResourceIcon", "Currency_GemCash", -186, y, 54, 54, UiStyle.BodyDepth + 1);
         var amount = frame.AddText("ResourceAmount", string.Empty, -146, y, fontSize: 38);

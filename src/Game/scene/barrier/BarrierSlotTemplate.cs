@@ -47,7 +47,7 @@ public static class BarrierSlotTemplate
         var track = UiKit.Sprite(root, "Progress", "ui_progress_bg", 0f, 52f, 500, 40, Depth + 3, sliced: true);
         var fill = UiKit.Sprite(track.SceneObject, "Fill", "ui_progress_fill", -250f, 0f, 500, 40, Depth + 4, sliced: true);
         fill.Pivot = WidgetPivot.Left;
-        fill.Color = TorvaneMine.Platform.Rendering.Rgba.FromHex(0x5DCB3A);
+        fill.Color = UiStyle.GaugeGreen;
         var bar = track.SceneObject.AddComponent<UIProgressBar>();
         bar.Foreground = fill;
         view.ProgressBar = bar;

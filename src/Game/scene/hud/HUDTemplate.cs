@@ -119,7 +119,7 @@ public static class HUDTemplate
     private static UIButton FocusArrow(SceneObject bottom, string name, string arrow, float y)
     {
         // At the right edge, over the rock faces: over the shaft they would hide the cab's load as it rides by.
-        var (button, _) = UiKit.Button(bottom, name, "ui_button_blue", CanvasViewport.CanvasWidth / 2f - 40f, y, 64, 56, 1);
+        var (button, _) = UiKit.Button(bottom, name, "ui_button_blue", Anchor.Right(CanvasViewport.CanvasWidth, 40f), y, 64, 56, 1);
         UiKit.Sprite(button.SceneObject, "Arrow", arrow, 0f, 0f, 40, 40, 2);
         return button;
     }

@@ -47,6 +47,7 @@ public static class UiStyle
     public static readonly Rgba NotEnoughRed = Rgba.FromHex(0xFF4A3A);
     public static readonly Rgba NotEnoughOutline = Rgba.FromHex(0x3A0A08);
 
+    /// <summary>The fill of a bar of work done or time gone.</summary>
     public static readonly Rgba GaugeGreen = Rgba.FromHex(0x5DCB3A);
 
     /// <summary>The tint of a control held down.</summary>
