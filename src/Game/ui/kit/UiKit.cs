@@ -108,8 +108,13 @@ public static class UiKit
     public static (UIButton Button, Vy2ButtonDirection Look) Button(SceneObject parent, string name, string face, float x, float y, int width, int height,
         int depth, Action? onClick = null)
     {
-        var button = Touchable(parent.AddChild(name, x, y), width, height, onClick);
-        return (button, ButtonFace.Rounded(button.SceneObject, face, width, height, depth));
+        // Built inactive, so the look wakes with its faces set and hides the grey one.
+        var root = parent.AddChild(name, x, y);
+        root.SetActive(false);
+        var button = Touchable(root, width, height, onClick);
+        var look = ButtonFace.Rounded(root, face, width, height, depth);
+        root.SetActive(true);
+        return (button, look);
     }
 
     /// <summary>
