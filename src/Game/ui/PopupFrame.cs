@@ -145,7 +145,7 @@ public sealed class PopupFrame
         var label = price?.Amount ?? root.AddChild<ZuLabel>("Caption", 0, 2);
         label.Text = caption;
         label.FontSize = UiStyle.CaptionFontSize;
-        TextLook.OnButton(outline).ApplyTo(label);
+        TextLook.WhiteOn(outline).ApplyTo(label);
         label.Depth = UiStyle.ButtonDepth + 1;
         var captionLook = root.AddComponent<ButtonCaptionLook>();
         (captionLook.Look, captionLook.Caption, captionLook.EnabledOutline) = (look, label, outline);

@@ -74,10 +74,7 @@ internal static class ArrangeManagerSlotTemplate
         (skillName.Color, skillName.Depth) = (UiStyle.SoftInk, UiStyle.BodyDepth + 3);
 
         var remainTime = ClockTime(card, "RemainTime", TextX + 14, -44, 30, 24);
-        remainTime.Color = Rgba.White;
-        remainTime.EffectStyle = LabelEffect.ZuStyle;
-        remainTime.EffectColor = UiStyle.InkOutline;
-        remainTime.EffectDistance = new Vector2(2, 2);
+        TextLook.OnPanel.ApplyTo(remainTime);
         var bars = new List<UIProgressBar>
         {
             // A gap after the longest time ("59m59s"), and clear of the buttons on the right.

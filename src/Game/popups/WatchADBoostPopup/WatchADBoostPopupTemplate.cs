@@ -40,21 +40,15 @@ internal static class WatchADBoostPopupTemplate
         var next = Bar(frame, "NextBar", Rgba.FromHex(0xB6EFA0).WithAlpha(170), UiStyle.BodyDepth + 1);
         var current = Bar(frame, "CurrentBar", UiStyle.GaugeGreen, UiStyle.BodyDepth + 2);
         var time = frame.AddText("BoostTime", "", 0, BarY + 1, fontSize: 28);
-        time.Color = Rgba.White;
-        time.EffectStyle = LabelEffect.ZuStyle;
-        time.EffectColor = Rgba.FromHex(0x1F5A16);
-        time.EffectDistance = new Vector2(2, 2);
+        TextLook.WhiteOn(Rgba.FromHex(0x1F5A16)).ApplyTo(time);
 
         var (watch, loading, ready) = WatchAdButton.Add(frame, "AdButton", "Watch", 0, frame.BottomRowY, 300);
 
         var banner = frame.AddSprite("WatchResult", "ui_banner_gold", 0, CardY, Width - 20, 110, UiStyle.BodyDepth + 6);
         banner.Type = SpriteType.Sliced;
         var result = frame.AddText("BoostResultDesc", "", 0, 8, fontSize: 32, parent: banner.SceneObject);
-        result.Color = Rgba.White;
+        TextLook.WhiteOn(Rgba.FromHex(0x7A4A06)).ApplyTo(result);
         result.Depth = UiStyle.BodyDepth + 7;
-        result.EffectStyle = LabelEffect.ZuStyle;
-        result.EffectColor = Rgba.FromHex(0x7A4A06);
-        result.EffectDistance = new Vector2(2, 2);
         var pop = banner.SceneObject.AddComponent<TweenScale>();
         (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.4f, 0.4f, 1), Vector3.One, 0.3f, TweenMethod.BounceOut);
 

@@ -19,8 +19,8 @@ public readonly record struct TextLook(Rgba Colour, LabelEffect Effect = LabelEf
     /// <summary>White text with a plain outline, over a figure.</summary>
     public static readonly TextLook OverFigure = new(Rgba.White, LabelEffect.Outline, UiStyle.Outline);
 
-    /// <summary>A button's caption: white, raised in the darker shade of the button's face.</summary>
-    public static TextLook OnButton(Rgba outline) => new(Rgba.White, LabelEffect.ZuStyle, outline);
+    /// <summary>White text raised in a darker shade of what it sits on: a button's caption, a time over a bar.</summary>
+    public static TextLook WhiteOn(Rgba outline) => new(Rgba.White, LabelEffect.ZuStyle, outline);
 
     public void ApplyTo(UILabel label)
     {
