@@ -1,4 +1,3 @@
-using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -11,7 +10,7 @@ internal static class BusyBackground
     public static SceneObject Build(Scene scene)
     {
         var root = new SceneObject("UI Root", scene);
-        var world = Child(root, "World", 0, 0);
+        var world = root.AddChild("World");
         world.AddComponent<UIPanel>().Depth = 0;
         Sprite(world, "Ground_Sky_Gold", 0, 440, 720, 400, 0);
         Sprite(world, "Ground_Hills_Gold", 0, 300, 720, 160, 1);
@@ -33,7 +32,7 @@ internal static class BusyBackground
         }
         Sprite(world, "Elevator_Cab", -300, 20, 140, 160, 3);
 
-        var hud = Child(root, "HUD", 0, 0);
+        var hud = root.AddChild("HUD");
         hud.AddComponent<UIPanel>().Depth = 10;
         var bar = Sprite(hud, "ui_panel_dark", 0, 590, 700, 90, 0);
         bar.Type = SpriteType.Sliced;
@@ -55,7 +54,7 @@ internal static class BusyBackground
 
     private static UISprite Sprite(SceneObject parent, string name, float x, float y, int width, int height, int depth)
     {
-        var sprite = Child(parent, name, x, y).AddComponent<UISprite>();
+        var sprite = parent.AddChild<UISprite>(name, x, y);
         sprite.SpriteName = name;
         (sprite.Width, sprite.Height, sprite.Depth) = (width, height, depth);
         return sprite;
@@ -63,19 +62,11 @@ internal static class BusyBackground
 
     private static UILabel Label(SceneObject parent, string text, float x, float y, float size, Rgba colour, int depth)
     {
-        var label = Child(parent, "Label", x, y).AddComponent<UILabel>();
+        var label = parent.AddChild<UILabel>("Label", x, y);
         label.Text = text;
         label.FontSize = size;
         label.Color = colour;
         label.Depth = depth;
         return label;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, float x, float y)
-    {
-        var o = new SceneObject(name, parent.Scene);
-        o.Transform.SetParent(parent.Transform);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
-        return o;
     }
 }

@@ -31,8 +31,7 @@ internal static class GuideShowcase
             Attach(uiRoot, "CongratulationPopup/Panel/ClaimButton", "Claim your reward", GuidePlacement.Below);
             return;
         }
-        var effects = new SceneObject("Effects", scene);
-        effects.Transform.SetParent(uiRoot.Transform);
+        var effects = uiRoot.AddChild("Effects");
         effects.AddComponent<UIPanel>().Depth = 20;
         effects.AddComponent<EffectsDriver>().UiRoot = uiRoot;
     }
@@ -54,12 +53,12 @@ internal static class GuideShowcase
 
         protected override void Start()
         {
-            coins = Child("Coins").AddComponent<MoneyEffect>();
+            coins = SceneObject.AddChild<MoneyEffect>("Coins");
             coins.target = UiRoot.Transform.Find("HUD/Currency_GemCash");
             coins.Initialize(new CurrencyResourceConfig { IconSpriteName = "Currency_GemCash" });
-            amounts = Child("Amounts").AddComponent<TweenerSpray>();
+            amounts = SceneObject.AddChild<TweenerSpray>("Amounts");
             amounts.origin = TemplateRegistry.Load(SceneEffectTemplates.RaiseMoneyPath);
-            openings = Child("Openings").AddComponent<TweenerSpray>();
+            openings = SceneObject.AddChild<TweenerSpray>("Openings");
             openings.origin = TemplateRegistry.Load(SceneEffectTemplates.TunnelOpenPath);
         }
 
@@ -74,13 +73,6 @@ internal static class GuideShowcase
             {
                 openings.Spray(new Vector3(60, -580, 0), SceneEffectTemplates.PlayOpenEffect);
             }
-        }
-
-        private SceneObject Child(string name)
-        {
-            var child = new SceneObject(name, SceneObject.Scene);
-            child.Transform.SetParent(Transform);
-            return child;
         }
     }
 }

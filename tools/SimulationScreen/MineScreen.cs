@@ -8,6 +8,7 @@ using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 using TorvaneMine.Player;
 using TorvaneMine.Tables;
 using User;
@@ -52,7 +53,7 @@ internal static class MineScreen
         sim.MineRoot.LocalPosition = new Vector3(0f, Surface, 0f);
         sim.ElevatorRoot.SetLocalX(ShaftX);
         sim.SetAllManaged(true);
-        var pool = FigureParts.Child<MineWorkerPool>(sim.MineRoot.SceneObject, "MineWorkerPool", 0f, 0f);
+        var pool = sim.MineRoot.SceneObject.AddChild<MineWorkerPool>("MineWorkerPool");
         // Each tunnel holds a fifth of a cab load, so the cab rides down every floor and fills as it goes.
         var cabLoad = area.UndergroundDeliveryCenterData.GetCapacity();
         foreach (var rig in sim.Tunnels.Where(rig => rig.IsOpen))
@@ -71,26 +72,26 @@ internal static class MineScreen
             Run(open[i].Processor.Simulation, tunnelHeadStart[i]);
         }
         Run(sim.Ground.Simulation, GroundHeadStart);
-        FigureParts.Child<SimulationDriver>(root, "SimulationDriver", 0f, 0f).Drive(sim, pool, 2.5f);
+        root.AddChild<SimulationDriver>("SimulationDriver").Drive(sim, pool, 2.5f);
     }
 
     // Sky and hills over the surface, the head frame over the shaft, the warehouse by the road.
     private static void Scenery(SceneObject root, MineAreaResourceConfig art)
     {
-        var rock = FigureParts.Child<UITexture>(root, "Rock", 0f, (Surface - 640f) / 2f);
+        var rock = root.AddChild<UITexture>("Rock", 0f, (Surface - 640f) / 2f);
         rock.MainTexture = art.BGSpriteName;
         (rock.Width, rock.Height, rock.Depth) = (720, (int)(Surface + 640f), -20);
         rock.UVRect = new Vector4(0f, 0f, 720f / 256f, (Surface + 640f) / 256f);
-        FigureParts.Sprite(root, "Sky", art.GroundBGSpriteNameList[0], 0f, Surface, 720, 400, -19, WidgetPivot.Bottom);
-        FigureParts.Sprite(root, "Hills", art.GroundBGSpriteNameList[1], 0f, Surface + 20f, 720, 160, -18, WidgetPivot.Bottom);
-        FigureParts.Sprite(root, "Surface", art.GroundBGSpriteNameList[2], 0f, Surface + 6f, 720, 64, -17, WidgetPivot.Top);
-        FigureParts.Sprite(root, "Roof", art.TopTunnelCeilingSpriteName, 0f, Surface - 44f, 720, 80, -16);
-        var shaft = FigureParts.Child<UITexture>(root, "Shaft", ShaftX, (Surface - 640f) / 2f);
+        UiKit.Sprite(root, "Sky", art.GroundBGSpriteNameList[0], 0f, Surface, 720, 400, -19, pivot: WidgetPivot.Bottom);
+        UiKit.Sprite(root, "Hills", art.GroundBGSpriteNameList[1], 0f, Surface + 20f, 720, 160, -18, pivot: WidgetPivot.Bottom);
+        UiKit.Sprite(root, "Surface", art.GroundBGSpriteNameList[2], 0f, Surface + 6f, 720, 64, -17, pivot: WidgetPivot.Top);
+        UiKit.Sprite(root, "Roof", art.TopTunnelCeilingSpriteName, 0f, Surface - 44f, 720, 80, -16);
+        var shaft = root.AddChild<UITexture>("Shaft", ShaftX, (Surface - 640f) / 2f);
         shaft.MainTexture = "Elevator_Shaft";
         (shaft.Width, shaft.Height, shaft.Depth) = (120, (int)(Surface + 640f), -15);
         shaft.UVRect = new Vector4(0f, 0f, 1f, (Surface + 640f) / 220f);
-        FigureParts.Sprite(root, "Headframe", "Ground_Headframe", ShaftX + 10f, Surface - 4f, 180, 260, -14, WidgetPivot.Bottom);
-        FigureParts.Sprite(root, "Warehouse", "Ground_Warehouse", 250f, Surface - 4f, 240, 200, -14, WidgetPivot.Bottom);
+        UiKit.Sprite(root, "Headframe", "Ground_Headframe", ShaftX + 10f, Surface - 4f, 180, 260, -14, pivot: WidgetPivot.Bottom);
+        UiKit.Sprite(root, "Warehouse", "Ground_Warehouse", 250f, Surface - 4f, 240, 200, -14, pivot: WidgetPivot.Bottom);
     }
 
     // The tunnel's back wall, ceiling, ore face at the mining point and its storage crate by the shaft.
@@ -99,18 +100,18 @@ internal static class MineScreen
         var row = rig.Root.SceneObject;
         int level = rig.Tunnel.UserMineTunnel!.Level;
         int band = level >= 200 ? 6 : level >= 100 ? 5 : level >= 50 ? 4 : level >= 30 ? 3 : level >= 10 ? 2 : 1;
-        FigureParts.Sprite(row, "Back", $"ShaftBack_Lv{band}", 60f, 0f, 600, 200, -10, WidgetPivot.Bottom);
-        FigureParts.Sprite(row, "Ceiling", art.TunnelCeilingSpriteName, 60f, 200f, 600, 28, -9);
+        UiKit.Sprite(row, "Back", $"ShaftBack_Lv{band}", 60f, 0f, 600, 200, -10, pivot: WidgetPivot.Bottom);
+        UiKit.Sprite(row, "Ceiling", art.TunnelCeilingSpriteName, 60f, 200f, 600, 28, -9);
         var face = art.GetTunnelResourceTexture(rig.Tunnel.MineTunnel.MineTunnelTier);
-        FigureParts.Sprite(row, "OreFace", face, rig.Transform.WorkerMiningTr.LocalPosition.X + 70f, 0f, 160, 90, -8, WidgetPivot.Bottom);
-        var crate = FigureParts.Child<TunnelBox>(row, "TunnelBox", -110f, 0f);
-        FigureParts.Sprite(crate.SceneObject, "Box", $"ShaftBox-{Math.Min(8, band):00}", 0f, 0f, 96, 76, -6, WidgetPivot.Bottom);
+        UiKit.Sprite(row, "OreFace", face, rig.Transform.WorkerMiningTr.LocalPosition.X + 70f, 0f, 160, 90, -8, pivot: WidgetPivot.Bottom);
+        var crate = row.AddChild<TunnelBox>("TunnelBox", -110f, 0f);
+        UiKit.Sprite(crate.SceneObject, "Box", $"ShaftBox-{Math.Min(8, band):00}", 0f, 0f, 96, 76, -6, pivot: WidgetPivot.Bottom);
         crate.angle = 24f;
         rig.Box = crate;
-        var amount = FigureParts.Amount(row, "StorageAmount", -100f, 104f, 30f, 80);
+        var amount = UiKit.FigureAmount(row, "StorageAmount", -100f, 104f, 30f, 80);
         rig.Data.OnChangeStorage = () => amount.Text = rig.Storage.ToUIString();
         amount.Text = rig.Storage.ToUIString();
-        var tier = FigureParts.Amount(row, "Tier", 290f, 170f, 26f, 80);
+        var tier = UiKit.FigureAmount(row, "Tier", 290f, 170f, 26f, 80);
         tier.Text = rig.Tunnel.MineTunnel.MineTunnelTier.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -118,8 +119,8 @@ internal static class MineScreen
     private static void UDStorage(SceneObject root, SimulationHarness sim)
     {
         var top = sim.MineRoot.SceneObject;
-        FigureParts.Sprite(top, "UDStorage", "OrePile_Gold_2", -170f, 0f, 130, 72, -12, WidgetPivot.Bottom);
-        var amount = FigureParts.Amount(top, "UDStorageAmount", -170f, 96f, 30f, 80);
+        UiKit.Sprite(top, "UDStorage", "OrePile_Gold_2", -170f, 0f, 130, 72, -12, pivot: WidgetPivot.Bottom);
+        var amount = UiKit.FigureAmount(top, "UDStorageAmount", -170f, 96f, 30f, 80);
         amount.Text = sim.ElevatorRow.Storage.ToUIString();
         root.AddComponent<UDStorageLabel>().Show(sim, amount);
     }
@@ -148,7 +149,7 @@ internal static class MineScreen
         }
         MiddleManagerWorkerHolder Seat(SceneObject parent, float x, float y, MiddleManagerData manager)
         {
-            var seat = FigureParts.Child<UIWidget>(parent, "MiddleManagerRoot", x, y);
+            var seat = parent.AddChild<UIWidget>("MiddleManagerRoot", x, y);
             var holder = new MiddleManagerWorkerHolder();
             holder.Initialize((skill, rarity) =>
             {

@@ -12,7 +12,7 @@ internal static class SampleScreen
     {
         var root = new SceneObject("UI Root", scene);
         root.AddComponent<UICamera>();
-        var back = Add<UISprite>(root, "Back", 0, 0);
+        var back = root.AddChild<UISprite>("Back");
         back.SpriteName = "ui_white";
         back.Color = Rgba.FromHex("23324A");
         (back.Width, back.Height) = (720, 1280);
@@ -25,7 +25,7 @@ internal static class SampleScreen
         };
         for (var i = 0; i < labels.Length; i++)
         {
-            var label = Add<UILabel>(root, labels[i].Text, -230, 580 - i * 64);
+            var label = root.AddChild<UILabel>(labels[i].Text, -230, 580 - i * 64);
             label.Text = labels[i].Text;
             label.FontSize = 44;
             label.EffectStyle = labels[i].Effect;
@@ -33,7 +33,7 @@ internal static class SampleScreen
             label.EffectColor = Rgba.FromHex("B0402A");
             label.Color = Rgba.FromHex("FFF4D6");
         }
-        var gradient = Add<UILabel>(root, "Gradient", 160, 560);
+        var gradient = root.AddChild<UILabel>("Gradient", 160, 560);
         gradient.Text = "Gradient";
         gradient.FontSize = 56;
         gradient.ApplyGradient = true;
@@ -42,11 +42,11 @@ internal static class SampleScreen
         gradient.EffectStyle = LabelEffect.ZuStyle;
         gradient.EffectDistance = new Vector2(2, 2);
         gradient.EffectColor = Rgba.FromHex("5A2A00");
-        var markup = Add<UILabel>(root, "Markup", 160, 470);
+        var markup = root.AddChild<UILabel>("Markup", 160, 470);
         markup.Text = "Mine Shaft [7CE5FF]12[-]\n[FFD200]1.5K/s[-] income";
         markup.FontSize = 34;
         markup.EffectStyle = LabelEffect.Outline;
-        var wrapped = Add<UILabel>(root, "Wrapped", 160, 360);
+        var wrapped = root.AddChild<UILabel>("Wrapped", 160, 360);
         wrapped.Overflow = LabelOverflow.ResizeHeight;
         wrapped.Width = 300;
         wrapped.FontSize = 24;
@@ -56,19 +56,19 @@ internal static class SampleScreen
         string[] icons = ["BoostIcon_2x", "BoostIcon_1000x", "Item_Hypercash", "cm_LevelArrow", "Icon_policy", "mng_MiningSpeed_executive_dum", "Currency_GemCash", "Planet_Gold"];
         for (var i = 0; i < icons.Length; i++)
         {
-            var icon = Add<UISprite>(root, icons[i], -300 + (i % 4) * 110, 200 - (i / 4) * 110);
+            var icon = root.AddChild<UISprite>(icons[i], -300 + (i % 4) * 110, 200 - (i / 4) * 110);
             icon.SpriteName = icons[i];
             icon.MakePixelPerfect();
             (icon.Width, icon.Height) = (96, 96);
         }
-        var box = Add<UISprite>(root, "ShaftBox", 200, 160);
+        var box = root.AddChild<UISprite>("ShaftBox", 200, 160);
         box.SpriteName = "ShaftBox-03";
         box.MakePixelPerfect();
-        var button = Add<UISprite>(root, "Button", 200, 50);
+        var button = root.AddChild<UISprite>("Button", 200, 50);
         button.SpriteName = "ui_button_green";
         button.Type = SpriteType.Sliced;
         (button.Width, button.Height) = (260, 80);
-        var caption = Add<UILabel>(button.SceneObject, "Caption", 0, 0);
+        var caption = button.SceneObject.AddChild<UILabel>("Caption");
         caption.Text = "Upgrade";
         caption.FontSize = 34;
         caption.EffectStyle = LabelEffect.ZuStyle;
@@ -81,32 +81,30 @@ internal static class SampleScreen
 
     private static void BuildList(SceneObject root)
     {
-        var frame = Add<UISprite>(root, "ListFrame", 0, -290);
+        var frame = root.AddChild<UISprite>("ListFrame", 0, -290);
         frame.SpriteName = "ui_panel_dark";
         frame.Type = SpriteType.Sliced;
         (frame.Width, frame.Height) = (640, 380);
-        var viewObject = new SceneObject("List");
-        viewObject.Transform.SetParent(root.Transform);
-        viewObject.Transform.LocalPosition = new Vector3(0, -290, 0);
+        var viewObject = root.AddChild("List", 0, -290);
         var panel = viewObject.AddComponent<UIPanel>();
         panel.Depth = 1;
         panel.Clipping = PanelClipping.SoftClip;
         panel.BaseClipRegion = new Vector4(0, 0, 600, 340);
         var view = viewObject.AddComponent<UIScrollView>();
-        var grid = Add<UIGrid>(viewObject, "Grid", 0, 130);
+        var grid = viewObject.AddChild<UIGrid>("Grid", 0, 130);
         grid.CellHeight = 96;
         grid.Arrangement = GridArrangement.Vertical;
         for (var i = 0; i < 8; i++)
         {
-            var row = Add<UISprite>(grid.SceneObject, $"Row{i}", 0, 0);
+            var row = grid.SceneObject.AddChild<UISprite>($"Row{i}", 0, 0);
             row.SpriteName = "ui_slot_frame";
             row.Type = SpriteType.Sliced;
             (row.Width, row.Height) = (580, 88);
-            var face = Add<UISprite>(row.SceneObject, "Face", -230, 0);
+            var face = row.SceneObject.AddChild<UISprite>("Face", -230, 0);
             face.SpriteName = i % 2 == 0 ? "mng_movingspeed_senior_dum" : "mng_LoadExpansion_junior_dum";
             (face.Width, face.Height) = (72, 72);
             face.Depth = 1;
-            var text = Add<UILabel>(row.SceneObject, "Name", 20, 0);
+            var text = row.SceneObject.AddChild<UILabel>("Name", 20, 0);
             text.Text = $"Manager [FFD200]{i + 1}[-]";
             text.FontSize = 32;
             text.Color = Rgba.FromHex("3A2A1A");
@@ -121,11 +119,11 @@ internal static class SampleScreen
         float[] values = [0.65f, 0.2f];
         for (var i = 0; i < values.Length; i++)
         {
-            var back = Add<UISprite>(root, $"BarBack{i}", 0, -540 - i * 50);
+            var back = root.AddChild<UISprite>($"BarBack{i}", 0, -540 - i * 50);
             back.SpriteName = "ui_progress_bg";
             back.Type = SpriteType.Sliced;
             (back.Width, back.Height) = (560, 32);
-            var fill = Add<UISprite>(back.SceneObject, "Fill", -280, 0);
+            var fill = back.SceneObject.AddChild<UISprite>("Fill", -280, 0);
             fill.SpriteName = "ui_progress_fill";
             fill.Type = SpriteType.Sliced;
             fill.Pivot = WidgetPivot.Left;
@@ -136,13 +134,5 @@ internal static class SampleScreen
             bar.Foreground = fill;
             bar.Value = values[i];
         }
-    }
-
-    private static T Add<T>(SceneObject parent, string name, float x, float y) where T : Component, new()
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent.Transform);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
-        return o.AddComponent<T>();
     }
 }

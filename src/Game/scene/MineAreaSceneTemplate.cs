@@ -20,7 +20,7 @@ public static class MineAreaSceneTemplate
     /// <summary>The coins fly over the HUD to its counters.</summary>
     public const int EffectsPanelDepth = 20;
     /// <summary>The Doder Ozod coins, over popups and the toast.</summary>
-    public const int CreditEffectPanelDepth = PopupFrame.OverlayPanelDepth + 1;
+    public const int CreditEffectPanelDepth = UiStyle.OverlayPanelDepth + 1;
 
     /// <summary>Builds the scene into <paramref name="scene"/>; called at start and at every reload.</summary>
     public static MineAreaScene Build(Scene scene, GameAudio audio)
@@ -32,7 +32,7 @@ public static class MineAreaSceneTemplate
             SfxPlayer.Create(audio.Backend, audio.Effects);
         }
         var uiRoot = new SceneObject("UI Root", scene);
-        var camera = SlotParts.Child(uiRoot, "Camera");
+        var camera = uiRoot.AddChild("Camera");
         camera.AddComponent<UICamera>();
         var layout = MineSceneLayout.Build(camera);
         MakeDraggable(layout);
@@ -40,7 +40,7 @@ public static class MineAreaSceneTemplate
 
         var controller = layout.MineScene.AddComponent<MineAreaScene>();
         controller.Bind(layout, loading);
-        var ambient = AmbientSoundPlayer.Create(SlotParts.Child(layout.MineScene, nameof(AmbientSoundPlayer)), audio.Backend, audio.Ambient);
+        var ambient = AmbientSoundPlayer.Create(layout.MineScene.AddChild(nameof(AmbientSoundPlayer)), audio.Backend, audio.Ambient);
         BindEffects(controller, layout, ambient);
         BindGuides(controller, layout);
         if (GameBuildConfig.Inst is { Release: false })
@@ -64,7 +64,7 @@ public static class MineAreaSceneTemplate
 
     private static SceneObject BuildLoadingCover(SceneObject camera)
     {
-        var cover = SlotParts.Child(camera, "LoadingObject");
+        var cover = camera.AddChild("LoadingObject");
         cover.AddComponent<UIPanel>().Depth = LoadingPanelDepth;
         cover.AddComponent<TitleCard>();
         cover.AddComponent<BoxCollider>().Size = new(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
@@ -75,17 +75,17 @@ public static class MineAreaSceneTemplate
     private static void BindEffects(MineAreaScene scene, MineSceneLayout layout, AmbientSoundPlayer ambient)
     {
         var column = layout.TunnelUIGrid.SceneObject.Parent!;
-        var open = SlotParts.Child(column, "TunnelOpenEffectSpray").AddComponent<TweenerSpray>();
+        var open = column.AddChild<TweenerSpray>("TunnelOpenEffectSpray");
         open.origin = TemplateRegistry.Load(SceneEffectTemplates.TunnelOpenPath);
-        var amounts = SlotParts.Child(column, "RaiseMoneyEffectSpray").AddComponent<TweenerSpray>();
+        var amounts = column.AddChild<TweenerSpray>("RaiseMoneyEffectSpray");
         amounts.origin = TemplateRegistry.Load(SceneEffectTemplates.RaiseMoneyPath);
         layout.GDCenterFrame.simulatoionProcessorTransform.RaiseMoneyEffectSpray = amounts;
 
-        var effects = SlotParts.Child(layout.MineScene, "Effects");
+        var effects = layout.MineScene.AddChild("Effects");
         effects.AddComponent<UIPanel>().Depth = EffectsPanelDepth;
-        var money = SlotParts.Child(effects, "MoneyEffect").AddComponent<MoneyEffect>();
+        var money = effects.AddChild<MoneyEffect>("MoneyEffect");
         money.target = layout.View.HUDView.ResourceIcon?.Transform;
-        var credit = SlotParts.Child(effects, "CreditEffect").AddComponent<MoneyEffect>();
+        var credit = effects.AddChild<MoneyEffect>("CreditEffect");
         // Doder Ozod is also won inside popups (a level-up past a milestone): its coins fly above them.
         credit.SceneObject.AddComponent<UIPanel>().Depth = CreditEffectPanelDepth;
         credit.target = layout.Menu.CreditButton?.Transform.Find("Icon");
@@ -94,7 +94,7 @@ public static class MineAreaSceneTemplate
 
     private static void BindGuides(MineAreaScene scene, MineSceneLayout layout)
     {
-        var holder = SlotParts.Child(layout.MineScene, "Guides");
+        var holder = layout.MineScene.AddChild("Guides");
         var mineAreaGuide = holder.AddComponent<MineAreaGuideProcessorView>();
         var tutorialGuide = holder.AddComponent<TutorialGuideProcessorView>();
         var rows = GuideSceneData.Load();
@@ -107,7 +107,7 @@ public static class MineAreaSceneTemplate
     private static void BuildDebugButtons(MineAreaScene scene, MineSceneLayout layout)
     {
         var hud = layout.MineScene.Transform.Find("HUD")!.SceneObject;
-        var buttons = SlotParts.Child(hud, "DebugButtons", 318f, HUDTemplate.TopY - 130f);
+        var buttons = hud.AddChild("DebugButtons", 318f, HUDTemplate.TopY - 130f);
         (string Name, string Caption, Action Click)[] rows =
         [
             ("Speed", "X1", scene.OnClickDebugSimulationSpeed),
@@ -116,8 +116,8 @@ public static class MineAreaSceneTemplate
         ];
         for (int i = 0; i < rows.Length; i++)
         {
-            var (button, _) = SlotParts.Button(buttons, rows[i].Name, "ui_button_yellow", 0f, -66f * i, 72, 56, 1, rows[i].Click);
-            var caption = SlotParts.Text<ZuLabel>(button.SceneObject, "Caption", rows[i].Caption, 0f, 0f, 24f, 3);
+            var (button, _) = UiKit.Button(buttons, rows[i].Name, "ui_button_yellow", 0f, -66f * i, 72, 56, 1, rows[i].Click);
+            var caption = UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", rows[i].Caption, 0f, 0f, 24f, 3);
             if (i == 0)
             {
                 layout.View.DebugView.SimulationSpeed = caption;

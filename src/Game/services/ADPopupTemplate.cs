@@ -39,10 +39,10 @@ internal static class ADPopupTemplate
     private static SceneObject Placement(PopupFrame frame, string name, string picture, string caption)
     {
         var group = frame.AddGroup(name);
-        var art = frame.AddSprite("Art", picture, 0, ArtY, ArtSize, ArtSize, PopupFrame.BodyDepth + 1, group);
+        var art = frame.AddSprite("Art", picture, 0, ArtY, ArtSize, ArtSize, UiStyle.BodyDepth + 1, group);
         var bob = art.SceneObject.AddComponent<TweenScale>();
         (bob.From, bob.To, bob.Duration, bob.Style) = (new(1, 1, 1), new(1.05f, 1.05f, 1), 0.9f, TweenStyle.PingPong);
-        frame.AddText("Caption", caption, 0, -12, Width - 80, PopupFrame.CaptionFontSize, group);
+        frame.AddText("Caption", caption, 0, -12, Width - 80, UiStyle.CaptionFontSize, group);
         return group;
     }
 }

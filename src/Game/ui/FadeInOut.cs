@@ -48,9 +48,7 @@ public sealed class FadeInOut : Component
     {
         var panel = root.AddComponent<UIPanel>();
         panel.Depth = CoverDepth;
-        var cover = new SceneObject("Cover");
-        cover.Transform.SetParent(root.Transform);
-        var sprite = cover.AddComponent<UISprite>();
+        var sprite = root.AddChild<UISprite>("Cover");
         sprite.SpriteName = "ui_white";
         sprite.Color = Rgba.Black;
         sprite.Width = (int)CanvasViewport.CanvasWidth;

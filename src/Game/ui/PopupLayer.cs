@@ -19,10 +19,10 @@ public sealed class PopupLayer : Component
         {
             return;
         }
-        var top = PopupFrame.PopupPanelDepth - 1;
+        var top = UiStyle.PopupPanelDepth - 1;
         foreach (var o in SceneObject.Scene.AllObjects())
         {
-            if (o.ActiveInHierarchy && o.GetComponent<UIPanel>() is { IsLive: true } panel && panel.Depth < PopupFrame.OverlayPanelDepth && !Owns(panel))
+            if (o.ActiveInHierarchy && o.GetComponent<UIPanel>() is { IsLive: true } panel && panel.Depth < UiStyle.OverlayPanelDepth && !Owns(panel))
             {
                 top = Math.Max(top, panel.Depth);
             }

@@ -9,7 +9,7 @@ public static class RewardArt
 {
     public static UISprite AddGlow(PopupFrame frame, float y, int size, SceneObject? parent = null)
     {
-        var glow = frame.AddSprite("Glow", "ui_glow", 0, y, size, size, PopupFrame.BodyDepth, parent);
+        var glow = frame.AddSprite("Glow", "ui_glow", 0, y, size, size, UiStyle.BodyDepth, parent);
         glow.Color = Rgba.FromHex(0xFFE27A);
         var spin = glow.SceneObject.AddComponent<TweenRotation>();
         (spin.From, spin.To, spin.Duration, spin.Style) = (0, -360, 8, TweenStyle.Loop);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TorvaneMine.Platform.Engine;
 
 /// <summary>
@@ -55,6 +57,18 @@ public sealed class SceneObject
         ActiveSelf = value;
         RefreshActiveState();
     }
+
+    /// <summary>A new child of this object at a local position, in this object's scene.</summary>
+    public SceneObject AddChild(string name, float x = 0, float y = 0)
+    {
+        var child = new SceneObject(name, Scene);
+        child.Transform.SetParent(Transform);
+        child.Transform.LocalPosition = new Vector3(x, y, 0);
+        return child;
+    }
+
+    /// <summary>A new child at a local position that carries a new <typeparamref name="T"/>.</summary>
+    public T AddChild<T>(string name, float x = 0, float y = 0) where T : Component, new() => AddChild(name, x, y).AddComponent<T>();
 
     public T AddComponent<T>() where T : Component, new()
     {

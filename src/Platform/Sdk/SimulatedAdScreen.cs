@@ -152,7 +152,7 @@ public sealed class SimulatedAdScreen : Component, IBackHandler
 
     private static ShapeWidget Shape(SceneObject parent, string name, ShapeKind kind, Vector2 position, Vector2 size, Rgba color, int depth)
     {
-        var widget = Child<ShapeWidget>(parent, name, position);
+        var widget = parent.AddChild<ShapeWidget>(name, position.X, position.Y);
         widget.Kind = kind;
         widget.Color = color;
         (widget.Width, widget.Height) = ((int)size.X, (int)size.Y);
@@ -162,7 +162,7 @@ public sealed class SimulatedAdScreen : Component, IBackHandler
 
     private static UILabel Label(SceneObject parent, string name, string text, Vector2 position, float size, Rgba color, bool shadow)
     {
-        var label = Child<UILabel>(parent, name, position);
+        var label = parent.AddChild<UILabel>(name, position.X, position.Y);
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
@@ -174,14 +174,6 @@ public sealed class SimulatedAdScreen : Component, IBackHandler
         }
         label.Depth = 4;
         return label;
-    }
-
-    private static T Child<T>(SceneObject parent, string name, Vector2 position) where T : Component, new()
-    {
-        var child = new SceneObject(name, parent.Scene);
-        child.Transform.SetParent(parent.Transform);
-        child.Transform.LocalPosition = new Vector3(position, 0);
-        return child.AddComponent<T>();
     }
 
     private enum ShapeKind

@@ -138,7 +138,7 @@ public sealed class GenericPopupTests : IDisposable
         var first = Popup.CreatePopup<CommonPopup>();
         var inner = new SceneObject("List");
         inner.Transform.SetParent(first.Transform);
-        inner.AddComponent<UIPanel>().Depth = PopupFrame.PopupPanelDepth + 3;
+        inner.AddComponent<UIPanel>().Depth = UiStyle.PopupPanelDepth + 3;
         harness.Show(first);
         var sub = harness.Show(CommonPopup.Create("Sure?", () => log.Add("sub")), first.PopupTrack);
 

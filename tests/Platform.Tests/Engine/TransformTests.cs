@@ -28,6 +28,22 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void A_child_made_by_its_parent_sits_at_its_local_position_under_it()
+    {
+        var parent = new SceneObject("p");
+        parent.Transform.LocalPosition = new Vector3(100, -220, 0);
+        var child = parent.AddChild("c", 10, 20);
+        var probe = child.AddChild<Probe>("l");
+
+        Assert.Equal("p/c", child.Path);
+        Assert.DoesNotContain(child, host.Scene.Roots);
+        Assert.Equal(new Vector3(10, 20, 0), child.Transform.LocalPosition);
+        AssertNear(new Vector3(110, -200, 0), child.Transform.Position);
+        Assert.Equal("p/c/l", probe.SceneObject.Path);
+        Assert.Equal(Vector3.Zero, probe.SceneObject.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Setting_x_or_y_alone_keeps_the_other_axes()
     {
         var t = new SceneObject("t").Transform;

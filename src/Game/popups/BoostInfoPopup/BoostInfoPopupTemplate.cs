@@ -2,7 +2,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -23,13 +23,13 @@ internal static class BoostInfoPopupTemplate
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Boost Overview");
-        var sheet = Sprite(frame.Panel, "Sheet", "ui_inset", 0, SheetY, Width - 60, SheetHeight + 20, PopupFrame.BodyDepth, sliced: true);
+        var sheet = Sprite(frame.Panel, "Sheet", "ui_inset", 0, SheetY, Width - 60, SheetHeight + 20, UiStyle.BodyDepth, sliced: true);
         sheet.Color = Rgba.FromHex(0xF2E2C4);
 
         var grid = ScrollList(frame.Panel, 0, SheetY, Width - 64, SheetHeight, BoostInfoRowSlotTemplate.Height / 2f + 6, out _);
         (grid.Arrangement, grid.CellHeight) = (GridArrangement.Vertical, BoostInfoRowSlotTemplate.Height);
 
-        var totalBar = Sprite(frame.Panel, "TotalBar", "ui_inset", 0, TotalY, Width - 60, TotalHeight, PopupFrame.BodyDepth, sliced: true);
+        var totalBar = Sprite(frame.Panel, "TotalBar", "ui_inset", 0, TotalY, Width - 60, TotalHeight, UiStyle.BodyDepth, sliced: true);
         totalBar.Color = Rgba.FromHex(0xFFD98A);
         var lastName = Label(frame.Panel, "LastName", -236, TotalY, 34, WidgetPivot.Left);
         var total = OutlinedLabel(frame.Panel, "Total", 236, TotalY, 44, WidgetPivot.Right);

@@ -1,7 +1,8 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
-using static TorvaneMine.UI.SlotWidgets;
+using TorvaneMine.UI;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -19,7 +20,7 @@ internal static class BoostInfoRowSlotTemplate
         multiple.Color = Rgba.FromHex(0xFFD200);
         var boost = Label(root, "Boost", -86, 0, 28, WidgetPivot.Left);
         var time = Label(root, "Time", 236, 0, 28, WidgetPivot.Right);
-        time.Color = SoftText;
+        time.Color = UiStyle.SoftInk;
         root.AddComponent<BoostInfoRowSlot>().view = new BoostInfoRowSlotView { Sign = sign, Multiple = multiple, Boost = boost, Time = time };
     }
 }

@@ -1,7 +1,7 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -13,13 +13,13 @@ internal static class BoostEffectSlotTemplate
 
     public static void Build(SceneObject root)
     {
-        var on = Child(root, "Active", 0, 0);
-        Sprite(on, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
-        var onIcon = Sprite(on, "Icon", "BoostIcon_2x", 0, 16, 84, 84, PopupFrame.BodyDepth + 1);
-        var off = Child(root, "Deactive", 0, 0);
-        var card = Sprite(off, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
+        var on = root.AddChild("Active");
+        Sprite(on, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
+        var onIcon = Sprite(on, "Icon", "BoostIcon_2x", 0, 16, 84, 84, UiStyle.BodyDepth + 1);
+        var off = root.AddChild("Deactive");
+        var card = Sprite(off, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
         card.Color = Rgba.FromHex(0xC4BCB0);
-        var offIcon = Sprite(off, "Icon", "BoostIcon_2x", 0, 16, 84, 84, PopupFrame.BodyDepth + 1);
+        var offIcon = Sprite(off, "Icon", "BoostIcon_2x", 0, 16, 84, 84, UiStyle.BodyDepth + 1);
         offIcon.Color = Rgba.FromHex(0x8C8C8C);
         var time = Label(root, "Time", 0, -48, 22);
         root.AddComponent<BoostEffectSlot>().view = new BoostEffectSlotView

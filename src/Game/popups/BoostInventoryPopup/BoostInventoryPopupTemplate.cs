@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -24,22 +24,22 @@ internal static class BoostInventoryPopupTemplate
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Boost Inventory");
-        var header = Sprite(frame.Panel, "Header", "ui_inset", 0, HeaderY, Width - 60, 140, PopupFrame.BodyDepth, sliced: true);
+        var header = Sprite(frame.Panel, "Header", "ui_inset", 0, HeaderY, Width - 60, 140, UiStyle.BodyDepth, sliced: true);
         header.Color = Rgba.FromHex(0xF2E2C4);
         var active = HeaderPanel(frame.Panel, "BoostActive", "ui_icon_boost", "Boost Active", out var value, out var timer);
         var adActive = HeaderPanel(frame.Panel, "ADBoostActive", "ui_ad", "Ad Boost Active", out var adValue, out var adTimer);
         adValue.Text = "x2";
-        var idle = Child(frame.Panel, "BoostDeactive", 0, HeaderY);
-        var idleIcon = Sprite(idle, "Icon", "ui_icon_boost", -244, 0, 80, 80, PopupFrame.BodyDepth + 1);
+        var idle = frame.Panel.AddChild("BoostDeactive", 0, HeaderY);
+        var idleIcon = Sprite(idle, "Icon", "ui_icon_boost", -244, 0, 80, 80, UiStyle.BodyDepth + 1);
         idleIcon.Color = Rgba.FromHex(0x9A9A9A);
         var none = Label(idle, "Caption", -190, 16, 28, WidgetPivot.Left);
         none.Text = "No boost running";
         var hint = Label(idle, "Hint", -190, -22, 22, WidgetPivot.Left);
-        (hint.Text, hint.Color) = ("Use items to raise income", SoftText);
+        (hint.Text, hint.Color) = ("Use items to raise income", UiStyle.SoftInk);
         var details = frame.AddButton("DetailButton", PopupButtonStyle.Secondary, "Details", 214, HeaderY, 160);
 
         Caption(frame.Panel, "EffectsCaption", "Boost Effects", 334);
-        var effects = Child(frame.Panel, "Effects", -2 * (BoostEffectSlotTemplate.Width + 12), 244).AddComponent<UIGrid>();
+        var effects = frame.Panel.AddChild<UIGrid>("Effects", -2 * (BoostEffectSlotTemplate.Width + 12), 244);
         (effects.Arrangement, effects.MaxPerLine, effects.CellWidth, effects.CellHeight) =
             (GridArrangement.Horizontal, EffectColumns, BoostEffectSlotTemplate.Width + 12, BoostEffectSlotTemplate.Height + 8);
 
@@ -50,11 +50,11 @@ internal static class BoostInventoryPopupTemplate
         items.Transform.SetLocalX(-1.5f * cellWidth);
         (items.Arrangement, items.MaxPerLine, items.CellWidth, items.CellHeight) = (GridArrangement.Horizontal, ItemColumns, cellWidth, cellHeight);
 
-        var empty = Child(frame.Panel, "NoHaveBoost", 0, ItemListY + 40);
-        var bag = Sprite(empty, "Icon", "ui_icon_inventory", 0, 40, 110, 110, PopupFrame.BodyDepth + 1);
+        var empty = frame.Panel.AddChild("NoHaveBoost", 0, ItemListY + 40);
+        var bag = Sprite(empty, "Icon", "ui_icon_inventory", 0, 40, 110, 110, UiStyle.BodyDepth + 1);
         bag.Color = Rgba.FromHex(0xB0A090);
         var emptyText = Label(empty, "Message", 0, -50, 28);
-        (emptyText.Text, emptyText.Color) = ("You have no boost items.", SoftText);
+        (emptyText.Text, emptyText.Color) = ("You have no boost items.", UiStyle.SoftInk);
 
         var popup = frame.Attach<BoostInventoryPopup>();
         (popup.boostEffectUIGrid, popup.boostItemUIGrid) = (effects, items);
@@ -78,8 +78,8 @@ internal static class BoostInventoryPopupTemplate
     // A header panel of a running boost: its picture, what runs, the multiplier in gold and the time left beside a clock.
     private static SceneObject HeaderPanel(SceneObject parent, string name, string icon, string caption, out ZuLabel value, out ZuLabel timer)
     {
-        var root = Child(parent, name, 0, HeaderY);
-        Sprite(root, "Icon", icon, -244, 0, 80, 80, PopupFrame.BodyDepth + 1);
+        var root = parent.AddChild(name, 0, HeaderY);
+        Sprite(root, "Icon", icon, -244, 0, 80, 80, UiStyle.BodyDepth + 1);
         var title = Label(root, "Caption", -190, 30, 26, WidgetPivot.Left);
         title.Text = caption;
         value = OutlinedLabel(root, "Value", -190, -18, 44, WidgetPivot.Left);

@@ -1,6 +1,6 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -12,10 +12,10 @@ internal static class BoostItemSlotTemplate
 
     public static void Build(SceneObject root)
     {
-        Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
-        var icon = Sprite(root, "Icon", "BoostIcon_2x", 0, 20, 104, 104, PopupFrame.BodyDepth + 1);
-        Sprite(root, "CountTag", "ui_panel_dark", 40, 68, 60, 36, PopupFrame.BodyDepth + 2, sliced: true);
-        var count = OutlinedLabel(root, "Count", 40, 68, 24, depth: PopupFrame.BodyDepth + 3);
+        Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
+        var icon = Sprite(root, "Icon", "BoostIcon_2x", 0, 20, 104, 104, UiStyle.BodyDepth + 1);
+        Sprite(root, "CountTag", "ui_panel_dark", 40, 68, 60, 36, UiStyle.BodyDepth + 2, sliced: true);
+        var count = OutlinedLabel(root, "Count", 40, 68, 24, depth: UiStyle.BodyDepth + 3);
         var timeLabel = ClockTime(root, "Time", -40, -62, 30, 24);
         var button = Touchable(root, Width, Height);
         var slot = root.AddComponent<BoostItemSlot>();

@@ -2,7 +2,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -22,7 +22,7 @@ internal static class BoostResultPopupTemplate
         glow.Color = Rgba.FromHex(0xFFE27A);
         var spin = glow.SceneObject.AddComponent<TweenRotation>();
         (spin.From, spin.To, spin.Duration, spin.Style) = (0, -360, 8, TweenStyle.Loop);
-        var icon = frame.AddSprite("Icon", "BoostIcon_2x", 0, 76, 150, 150, PopupFrame.BodyDepth + 1);
+        var icon = frame.AddSprite("Icon", "BoostIcon_2x", 0, 76, 150, 150, UiStyle.BodyDepth + 1);
         var value = OutlinedLabel(frame.Panel, "BoostValue", 0, -84, 38);
         value.Color = Rgba.FromHex(0xFFE27A);
         var timeLabel = ClockTime(frame.Panel, "Time", -58, -150, 44, 32);

@@ -19,7 +19,7 @@ internal static class CongratulationPopupTemplate
         glow.Color = Rgba.FromHex(0xFFE27A);
         var spin = glow.SceneObject.AddComponent<TweenRotation>();
         (spin.From, spin.To, spin.Duration, spin.Style) = (0, -360, 8, TweenStyle.Loop);
-        frame.AddSprite("Reward", "Item_Hypercash", 0, 110, 150, 150, PopupFrame.BodyDepth + 1);
+        frame.AddSprite("Reward", "Item_Hypercash", 0, 110, 150, 150, UiStyle.BodyDepth + 1);
         frame.AddText("Message", "Tutorial complete!\nHere is a gift of Doder Ozod.", 0, -62, Width - 100);
         var claim = frame.AddButton("ClaimButton", PopupButtonStyle.Main, "Claim", 0, frame.BottomRowY, 280);
 

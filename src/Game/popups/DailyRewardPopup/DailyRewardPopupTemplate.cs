@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -21,20 +21,20 @@ internal static class DailyRewardPopupTemplate
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Daily Reward");
-        var grid = Child(frame.Panel, "Grid", 0, FirstRowY).AddComponent<UIGrid>();
+        var grid = frame.Panel.AddChild<UIGrid>("Grid", 0, FirstRowY);
         (grid.Arrangement, grid.CellHeight, grid.CellWidth) = (GridArrangement.Vertical, RowCell, DailyRewardSlotTemplate.Width);
         var cursor = Sprite(frame.Panel, "DayCursor", "ui_day_cursor", 0, FirstRowY, DailyRewardSlotTemplate.Width + 28, DailyRewardSlotTemplate.Height + 28, 9, sliced: true);
 
-        var next = Child(frame.Panel, "NextEvent", 0, -Height / 2f + 70);
-        var caption = Child(next, "Caption", 0, 0);
-        Sprite(caption, "Clock", "ui_timer", -214, 0, 40, 40, PopupFrame.BodyDepth + 1);
+        var next = frame.Panel.AddChild("NextEvent", 0, Anchor.Bottom(Height, 70));
+        var caption = next.AddChild("Caption");
+        Sprite(caption, "Clock", "ui_timer", -214, 0, 40, 40, UiStyle.BodyDepth + 1);
         var words = Label(caption, "Words", -186, 0, 28, WidgetPivot.Left);
-        (words.Text, words.Color) = ("Next reward in", SoftText);
+        (words.Text, words.Color) = ("Next reward in", UiStyle.SoftInk);
         var time = OutlinedLabel(next, "NextEventTime", 36, 0, 32, WidgetPivot.Left);
 
         // The reward panels lie over the rows on a panel of their own.
-        var overlay = Child(frame.Panel, "RewardOverlay", 0, 40);
-        overlay.AddComponent<UIPanel>().Depth = PopupFrame.PopupPanelDepth + 2;
+        var overlay = frame.Panel.AddChild("RewardOverlay", 0, 40);
+        overlay.AddComponent<UIPanel>().Depth = UiStyle.PopupPanelDepth + 2;
         var credit = RewardPanel(overlay, "GetCreditRoot", out var creditTweens);
         Sprite(credit, "Icon", "Item_Hypercash", 0, 50, 150, 150, 3);
         var creditText = OutlinedLabel(credit, "CreditAmountDesc", 0, -80, 40, depth: 4);
@@ -67,7 +67,7 @@ internal static class DailyRewardPopupTemplate
     // A hidden panel that pops in over the rows: a dark card with a turning glow behind the reward.
     private static SceneObject RewardPanel(SceneObject overlay, string name, out List<UITweener> tweens)
     {
-        var root = Child(overlay, name, 0, 0);
+        var root = overlay.AddChild(name);
         Sprite(root, "Card", "ui_reward_panel", 0, 0, 540, 380, 0, sliced: true);
         var glow = Sprite(root, "Glow", "ui_glow", 0, 50, 300, 300, 2);
         glow.Color = Rgba.FromHex(0xFFE27A);

@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -18,24 +18,24 @@ internal static class DailyRewardSlotTemplate
 
     public static void Build(SceneObject root)
     {
-        Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
-        Sprite(root, "DayBadge", "ui_button_blue", -224, 0, 104, 72, PopupFrame.BodyDepth + 1, sliced: true);
+        Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
+        Sprite(root, "DayBadge", "ui_button_blue", -224, 0, 104, 72, UiStyle.BodyDepth + 1, sliced: true);
         var caption = OutlinedLabel(root, "DayCaption", -224, 16, 22);
         caption.Text = "Day";
         caption.EffectColor = Rgba.FromHex(0x1C4E7E);
         var day = OutlinedLabel(root, "Day", -224, -12, 32);
         day.EffectColor = Rgba.FromHex(0x1C4E7E);
 
-        var icon = Sprite(root, "Icon", "Item_Hypercash", -110, 12, 70, 70, PopupFrame.BodyDepth + 1);
-        var timeRoot = Child(root, "IconTimeRoot", -110, -36);
-        Sprite(timeRoot, "Tag", "ui_panel_dark", 0, 0, 84, 30, PopupFrame.BodyDepth + 2, sliced: true);
-        var iconTime = OutlinedLabel(timeRoot, "IconTime", 0, 0, 22, depth: PopupFrame.BodyDepth + 3);
+        var icon = Sprite(root, "Icon", "Item_Hypercash", -110, 12, 70, 70, UiStyle.BodyDepth + 1);
+        var timeRoot = root.AddChild("IconTimeRoot", -110, -36);
+        Sprite(timeRoot, "Tag", "ui_panel_dark", 0, 0, 84, 30, UiStyle.BodyDepth + 2, sliced: true);
+        var iconTime = OutlinedLabel(timeRoot, "IconTime", 0, 0, 22, depth: UiStyle.BodyDepth + 3);
         var desc = Label(root, "Desc", -52, 0, 30, WidgetPivot.Left);
 
-        var rewarded = Child(root, "RewardedRoot", 0, 0);
-        var shade = Sprite(rewarded, "Shade", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth + 4, sliced: true);
+        var rewarded = root.AddChild("RewardedRoot");
+        var shade = Sprite(rewarded, "Shade", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth + 4, sliced: true);
         shade.Color = Rgba.FromHex(0x3A2618, 110);
-        var stamp = Sprite(rewarded, "Stamp", "ui_stamp_claimed", 228, 0, 80, 80, PopupFrame.BodyDepth + 5);
+        var stamp = Sprite(rewarded, "Stamp", "ui_stamp_claimed", 228, 0, 80, 80, UiStyle.BodyDepth + 5);
         var slam = stamp.SceneObject.AddComponent<TweenScale>();
         (slam.From, slam.To, slam.Duration, slam.Method) = (new Vector3(2.2f, 2.2f, 1), Vector3.One, 0.35f, TweenMethod.BounceOut);
         var fade = rewarded.AddComponent<TweenAlpha>();

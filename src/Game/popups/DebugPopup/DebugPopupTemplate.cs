@@ -1,7 +1,6 @@
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Popups;
@@ -61,7 +60,7 @@ internal static class DebugPopupTemplate
         button.Caption.FontSize = ButtonFontSize;
         button.OnClick = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             click();
         };
     }

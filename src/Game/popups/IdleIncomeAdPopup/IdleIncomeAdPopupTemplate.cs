@@ -28,13 +28,13 @@ internal static class IdleIncomeAdPopupTemplate
     {
         var frame = PopupFrame.Build(root, Width, Height, "");
         frame.AddText("Away", "Earned while you were away", 0, 256);
-        var span = frame.AddAmount("SpanTime", "ui_timer", "", 0, 206, PopupFrame.BodyFontSize);
+        var span = frame.AddAmount("SpanTime", "ui_timer", "", 0, 206, UiStyle.BodyFontSize);
 
         var body = frame.AddGroup("Body");
         var art = frame.AddGroup("Art", body);
         art.Transform.LocalPosition = new(0, ArtY, 0);
         var glow = RewardArt.AddGlow(frame, 0, 300, art);
-        var coin = frame.AddSprite("Coin", "AD_IdleCoins", 0, 0, 190, 190, PopupFrame.BodyDepth + 1, art);
+        var coin = frame.AddSprite("Coin", "AD_IdleCoins", 0, 0, 190, 190, UiStyle.BodyDepth + 1, art);
         var bob = coin.SceneObject.AddComponent<TweenScale>();
         (bob.From, bob.To, bob.Duration, bob.Style) = (new(1, 1, 1), new(1.06f, 1.06f, 1), 0.8f, TweenStyle.PingPong);
         glow.SceneObject.SetActive(false);
@@ -42,7 +42,7 @@ internal static class IdleIncomeAdPopupTemplate
 
         var collect = RewardArt.AddAmount(frame, "Collect", CollectY, body);
 
-        var boost = frame.AddAmount("BoostRow", "ui_icon_boost", "", 0, BoostY, PopupFrame.CaptionFontSize, body);
+        var boost = frame.AddAmount("BoostRow", "ui_icon_boost", "", 0, BoostY, UiStyle.CaptionFontSize, body);
         boost.Amount!.Color = Rgba.FromHex(0x2E8B22);
         // Unseen until the boost intro brings it in.
         boost.SceneObject.AddComponent<UIWidget>().Alpha = 0;

@@ -15,7 +15,7 @@ internal static class IdleIncomeAdResultPopupTemplate
         var frame = PopupFrame.Build(root, Width, Height, "");
         frame.AddText("Doubled", "Your idle income was doubled!", 0, 206);
         RewardArt.AddGlow(frame, 60, 300);
-        frame.AddSprite("Coins", "AD_IdleCash", 0, 60, 190, 190, PopupFrame.BodyDepth + 1);
+        frame.AddSprite("Coins", "AD_IdleCash", 0, 60, 190, 190, UiStyle.BodyDepth + 1);
         var amount = RewardArt.AddAmount(frame, "ResultIncome", -96);
         var collect = frame.AddButton("CollectButton", PopupButtonStyle.Main, "Collect", 0, frame.BottomRowY, 280);
 

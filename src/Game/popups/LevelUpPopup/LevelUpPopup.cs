@@ -159,7 +159,7 @@ public abstract class LevelUpPopup<TRecord, TView> : ResourceConsumingPopup
     protected void InitializeFrame()
     {
         levelUpStatSlotGrid ??= new(CreateLevelUpStatSlot, DestroyLevelUpStatSlot);
-        SlotParts.ApplyIcon(multiLevelUpFrame.view.CostIcon, CurrencyResourceConfig.Load(Record.ResourceId));
+        UiKit.ApplyIcon(multiLevelUpFrame.view.CostIcon, CurrencyResourceConfig.Load(Record.ResourceId));
         multiLevelUpFrameData = new MultiLevelUpFrameData
         {
             LevelUpType = KeptStep(),

@@ -5,9 +5,8 @@ using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -30,7 +29,7 @@ internal static class LevelUpPopupTemplate
     private const float ButtonY = -460;
     private const float Left = -296;
     private const int BarWidth = 440;
-    private const int TextDepth = PopupFrame.BodyDepth + 3;
+    private const int TextDepth = UiStyle.BodyDepth + 3;
 
     private static readonly (MultiLevelUpType Step, string Caption)[] Steps =
         [(MultiLevelUpType.ONE, "x1"), (MultiLevelUpType.TEN, "x10"), (MultiLevelUpType.FIFTY, "x50"), (MultiLevelUpType.MAX, "MAX")];
@@ -39,7 +38,7 @@ internal static class LevelUpPopupTemplate
     {
         var frame = PopupFrame.Build(root, Width, Height, "Mine Shaft");
         var body = Body(frame);
-        var content = Child(frame.Panel, "Content", 0, 0);
+        var content = frame.Panel.AddChild("Content");
         var head = Head<TunnelLevelUpPopupBigUpdateView>(content);
         head.FirstGetMiddleManager = Hint(content);
         var popup = frame.Attach<TunnelLevelUpPopup>();
@@ -62,7 +61,7 @@ internal static class LevelUpPopupTemplate
     {
         var frame = PopupFrame.Build(root, Width, Height, title);
         var body = Body(frame);
-        var content = Child(frame.Panel, "Content", 0, 0);
+        var content = frame.Panel.AddChild("Content");
         var head = Head<TView>(content);
         Wire(frame.Attach<TPopup>(), frame, body, content, head);
     }
@@ -73,7 +72,7 @@ internal static class LevelUpPopupTemplate
     {
         body.OnReleaseEvent = popup.OnRelease;
         popup.bigUpdateView = head;
-        var grid = Child(content, "LevelUpStatGrid", 0, RowsTop).AddComponent<UIGrid>();
+        var grid = content.AddChild<UIGrid>("LevelUpStatGrid", 0, RowsTop);
         (grid.Arrangement, grid.CellHeight, grid.CellWidth, grid.Pivot) = (GridArrangement.Vertical, LevelUpStatSlotTemplate.Height + 8, LevelUpStatSlotTemplate.Width, WidgetPivot.Top);
         popup.levelUpStatSlotUIGrid = grid;
         popup.multiLevelUpFrame = Selector(frame.Panel);
@@ -83,7 +82,7 @@ internal static class LevelUpPopupTemplate
     // The press that pages starts anywhere on the panel outside its buttons.
     private static UIEventTrigger Body(PopupFrame frame)
     {
-        var body = Child(frame.Panel, "Body", 0, -40);
+        var body = frame.Panel.AddChild("Body", 0, -40);
         body.AddComponent<BoxCollider>().Size = new Vector2(Width, Height - 80);
         return body.AddComponent<UIEventTrigger>();
     }
@@ -94,19 +93,19 @@ internal static class LevelUpPopupTemplate
         var max = OutlinedLabel(content, "MaxLevel", -Left, LevelY, 30, WidgetPivot.Right);
         max.Text = "MAX LEVEL";
         (max.Color, max.EffectColor) = (Rgba.FromHex(0xFFD84A), Rgba.FromHex(0x6A3A08));
-        var bar = Child(content, "BigUpdateBar", Left + BarWidth / 2f, BarY);
-        Sprite(bar, "Back", "ui_progress_bg", 0, 0, BarWidth, 34, PopupFrame.BodyDepth + 1, sliced: true);
-        var icon = Sprite(content, "BigUpdateCreditIcon", "Item_Hypercash", 186, BarY, 60, 60, PopupFrame.BodyDepth + 4).SceneObject;
-        var credit = SlotParts.Amount(content, "BigUpdateCredit", 218, BarY - 2, 30, 96, PopupFrame.BodyDepth + 4);
+        var bar = content.AddChild("BigUpdateBar", Left + BarWidth / 2f, BarY);
+        Sprite(bar, "Back", "ui_progress_bg", 0, 0, BarWidth, 34, UiStyle.BodyDepth + 1, sliced: true);
+        var icon = Sprite(content, "BigUpdateCreditIcon", "Item_Hypercash", 186, BarY, 60, 60, UiStyle.BodyDepth + 4).SceneObject;
+        var credit = UiKit.FitAmount(content, "BigUpdateCredit", 218, BarY - 2, 30, 96, UiStyle.BodyDepth + 4);
         (credit.Pivot, credit.Alignment) = (WidgetPivot.Left, LabelAlignment.Left);
         var next = Label(content, "NextBoostLevel", Left, NextBoostY, 24, WidgetPivot.Left);
-        next.Color = SoftText;
+        next.Color = UiStyle.SoftInk;
         return new TView
         {
             Level = level,
             NextBoostLevel = [next],
-            NextBigUpdateRatio = Fill(bar, "NextFill", Rgba.FromHex(0xC4F2A0), PopupFrame.BodyDepth + 2),
-            CurrentBigUpdateRatio = Fill(bar, "CurrentFill", Rgba.FromHex(0x4CB82E), PopupFrame.BodyDepth + 3),
+            NextBigUpdateRatio = Fill(bar, "NextFill", Rgba.FromHex(0xC4F2A0), UiStyle.BodyDepth + 2),
+            CurrentBigUpdateRatio = Fill(bar, "CurrentFill", Rgba.FromHex(0x4CB82E), UiStyle.BodyDepth + 3),
             MaxLevel = [max],
             BigUpdateCreditIcon = icon,
             BigUpdateCredit = credit,
@@ -115,7 +114,7 @@ internal static class LevelUpPopupTemplate
 
     private static UIProgressBar Fill(SceneObject bar, string name, Rgba colour, int depth)
     {
-        var holder = Child(bar, name, 0, 0);
+        var holder = bar.AddChild(name);
         var fill = Sprite(holder, "Fill", "ui_progress_fill", 0, 0, BarWidth, 34, depth, sliced: true);
         fill.Color = colour;
         var progress = holder.AddComponent<UIProgressBar>();
@@ -125,9 +124,9 @@ internal static class LevelUpPopupTemplate
 
     private static SceneObject Hint(SceneObject content)
     {
-        var hint = Child(content, "FirstGetMiddleManager", 0, HintY);
-        Sprite(hint, "Back", "ui_panel_dark", 0, 0, 600, 64, PopupFrame.BodyDepth, sliced: true);
-        Sprite(hint, "Hand", "ui_hand", -262, 2, 52, 52, PopupFrame.BodyDepth + 1);
+        var hint = content.AddChild("FirstGetMiddleManager", 0, HintY);
+        Sprite(hint, "Back", "ui_panel_dark", 0, 0, 600, 64, UiStyle.BodyDepth, sliced: true);
+        Sprite(hint, "Hand", "ui_hand", -262, 2, 52, 52, UiStyle.BodyDepth + 1);
         var text = OutlinedLabel(hint, "Text", 20, 0, 24);
         text.Text = "Hire a manager to keep this shaft working!";
         hint.SetActive(false);
@@ -136,39 +135,39 @@ internal static class LevelUpPopupTemplate
 
     private static MultiLevelUpFrame Selector(SceneObject panel)
     {
-        var root = Child(panel, "MultiLevelUpFrame", 0, 0);
+        var root = panel.AddChild("MultiLevelUpFrame");
         var frame = root.AddComponent<MultiLevelUpFrame>();
         var steps = new List<MultiLevelUpCountSelectView>();
         var pitch = 146f;
         for (var i = 0; i < Steps.Length; i++)
         {
             var (step, caption) = Steps[i];
-            var (button, _) = SlotParts.Button(root, "Step" + caption, "ui_button_blue", (i - 1.5f) * pitch, StepsY, 136, 66, PopupFrame.BodyDepth + 4);
-            var selected = SlotParts.Panel(button.SceneObject, "Selected", "ui_button_yellow", 0, 0, 136, 66, PopupFrame.BodyDepth + 5).SceneObject;
-            SlotParts.Text<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, 30, PopupFrame.BodyDepth + 6);
+            var (button, _) = UiKit.Button(root, "Step" + caption, "ui_button_blue", (i - 1.5f) * pitch, StepsY, 136, 66, UiStyle.BodyDepth + 4);
+            var selected = UiKit.Sprite(button.SceneObject, "Selected", "ui_button_yellow", 0, 0, 136, 66, UiStyle.BodyDepth + 5, sliced: true).SceneObject;
+            UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, 30, UiStyle.BodyDepth + 6);
             button.OnClickEvent = () =>
             {
-                SfxPlayer.Play(SfxType.Select);
+                UiStyle.PlayClick();
                 frame.SetLevelUpType(step);
             };
             steps.Add(new MultiLevelUpCountSelectView { LevelUpType = step, Selected = selected });
         }
 
-        var costInfo = Child(root, "CostInfo", 0, CostY);
-        var count = SlotParts.Text<ZuLabel>(costInfo, "LevelUpCount", string.Empty, -130, 0, 28, TextDepth);
+        var costInfo = root.AddChild("CostInfo", 0, CostY);
+        var count = UiKit.RaisedText<ZuLabel>(costInfo, "LevelUpCount", string.Empty, -130, 0, 28, TextDepth);
         var currency = Sprite(costInfo, "CostIcon", "Currency_GemCash", 24, 0, 48, 48, TextDepth);
-        var cost = SlotParts.Amount(costInfo, "Cost", 58, 0, 34, 220, TextDepth);
+        var cost = UiKit.FitAmount(costInfo, "Cost", 58, 0, 34, 220, TextDepth);
         (cost.Pivot, cost.Alignment) = (WidgetPivot.Left, LabelAlignment.Left);
         var colours = root.AddComponent<Vy2LabelColorSet>();
         colours.colorPalette =
         [
-            new() { Name = MultiLevelUpFrameView.Enough, ColorTint = Rgba.White, Outline8 = SlotParts.Outline },
-            new() { Name = MultiLevelUpFrameView.NotEnough, ColorTint = SlotParts.NotEnoughRed, Outline8 = Rgba.FromHex(0x3A0A08) },
+            new() { Name = MultiLevelUpFrameView.Enough, ColorTint = Rgba.White, Outline8 = UiStyle.Outline },
+            new() { Name = MultiLevelUpFrameView.NotEnough, ColorTint = UiStyle.NotEnoughRed, Outline8 = UiStyle.NotEnoughOutline },
             new() { Name = MultiLevelUpFrameView.ActiveSkill, ColorTint = Rgba.FromHex(0x8CF04A), Outline8 = Rgba.FromHex(0x1F4A10) },
         ];
 
-        var (levelUp, look) = SlotParts.Button(root, "LevelUpButton", "ui_button_green", 0, ButtonY, 480, 110, PopupFrame.BodyDepth + 4);
-        var upgrade = SlotParts.Text<ZuLabel>(levelUp.SceneObject, "UpgradeLabel", "Upgrade", 0, 2, 42, PopupFrame.BodyDepth + 6);
+        var (levelUp, look) = UiKit.Button(root, "LevelUpButton", "ui_button_green", 0, ButtonY, 480, 110, UiStyle.BodyDepth + 4);
+        var upgrade = UiKit.RaisedText<ZuLabel>(levelUp.SceneObject, "UpgradeLabel", "Upgrade", 0, 2, 42, UiStyle.BodyDepth + 6);
         levelUp.OnClickEvent = frame.OnClickUpgrade;
         var trigger = levelUp.SceneObject.AddComponent<UIEventTrigger>();
         trigger.OnPressEvent = frame.OnPressUpgrade;
@@ -193,7 +192,7 @@ internal static class LevelUpPopupTemplate
     // A flash behind the level and a pop of the level itself.
     private static List<UITweener> LevelUpTweens(ZuLabel level)
     {
-        var glow = Sprite(level.SceneObject.Parent!, "LevelGlow", "ui_glow", Left + 110, LevelY, 300, 130, PopupFrame.BodyDepth);
+        var glow = Sprite(level.SceneObject.Parent!, "LevelGlow", "ui_glow", Left + 110, LevelY, 300, 130, UiStyle.BodyDepth);
         var flash = glow.SceneObject.AddComponent<TweenAlpha>();
         (flash.From, flash.To, flash.Duration, flash.Enabled) = (0.9f, 0, 0.5f, false);
         glow.SceneObject.SetActive(false);

@@ -1,9 +1,8 @@
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -15,16 +14,16 @@ internal static class LevelUpStatSlotTemplate
 
     public static readonly Rgba DeltaColour = Rgba.FromHex(0x8CF04A);
 
-    private const int TextDepth = PopupFrame.BodyDepth + 3;
+    private const int TextDepth = UiStyle.BodyDepth + 3;
 
     public static void Build(SceneObject root)
     {
-        Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
-        var icon = Sprite(root, "Icon", "icon_ExtractionUI", -272, 0, 56, 56, PopupFrame.BodyDepth + 1);
+        Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
+        var icon = Sprite(root, "Icon", "icon_ExtractionUI", -272, 0, 56, 56, UiStyle.BodyDepth + 1);
         var name = Label(root, "Name", -238, 0, 24, WidgetPivot.Left, TextDepth);
-        var value = SlotParts.Amount(root, "Value", 150, 0, 30, 150, TextDepth);
+        var value = UiKit.FitAmount(root, "Value", 150, 0, 30, 150, TextDepth);
         (value.Pivot, value.Alignment) = (WidgetPivot.Right, LabelAlignment.Right);
-        var delta = SlotParts.Amount(root, "DeltaValue", 294, 0, 28, 130, TextDepth);
+        var delta = UiKit.FitAmount(root, "DeltaValue", 294, 0, 28, 130, TextDepth);
         (delta.Pivot, delta.Alignment) = (WidgetPivot.Right, LabelAlignment.Right);
         delta.Color = DeltaColour;
         delta.EffectColor = Rgba.FromHex(0x1F4A10);

@@ -1,10 +1,9 @@
 using System.Numerics;
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -23,7 +22,7 @@ internal static class ArrangeManagerSlotTemplate
     private const float TextX = -166;
     private const float ButtonX = 218;
     private const int ButtonWidth = 150;
-    private const int ButtonDepth = PopupFrame.BodyDepth + 4;
+    private const int ButtonDepth = UiStyle.BodyDepth + 4;
     private const int SkillTextWidth = 248;
 
     private static readonly string[] Rarities = ["junior", "senior", "executive"];
@@ -32,7 +31,7 @@ internal static class ArrangeManagerSlotTemplate
     public static void Build(SceneObject root)
     {
         var (slot, card, _) = Card(root, false);
-        var (assign, _) = Button(card, "ArrangeButton", "ui_button_green", "Assign", 30, 70, SlotParts.Outline);
+        var (assign, _) = Button(card, "ArrangeButton", "ui_button_green", "Assign", 30, 70, UiStyle.Outline);
         assign.OnClickEvent = slot.OnClickArrange;
         var (sell, _) = Button(card, "SellButton", "ui_button_grey", "Sell", -44, 56, Rgba.FromHex(0x3E464E));
         sell.OnClickEvent = slot.OnClickSell;
@@ -50,14 +49,14 @@ internal static class ArrangeManagerSlotTemplate
 
     private static (ArrangeManagerSlot Slot, SceneObject Card, UIButton? SkillButton) Card(SceneObject root, bool withSkillButton)
     {
-        var card = Child(root, "Root", 0, 0);
-        Sprite(card, "Back", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
+        var card = root.AddChild("Root");
+        Sprite(card, "Back", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
         // The whole card takes drags, so the list scrolls from anywhere on it.
         DragArea(card, Width, Height);
 
-        var face = Child(card, "FaceRoot", FaceX, 14);
-        var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 108, 108, PopupFrame.BodyDepth + 2).SceneObject).ToList();
-        var faceSprite = Sprite(face, "Face", "mng_emptymanager_dum", 0, 0, 92, 92, PopupFrame.BodyDepth + 1);
+        var face = card.AddChild("FaceRoot", FaceX, 14);
+        var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 108, 108, UiStyle.BodyDepth + 2).SceneObject).ToList();
+        var faceSprite = Sprite(face, "Face", "mng_emptymanager_dum", 0, 0, 92, 92, UiStyle.BodyDepth + 1);
         var rarity = Label(card, "Rarity", FaceX, -62, 22);
         var colours = card.AddComponent<Vy2LabelColorSet>();
         colours.colorPalette =
@@ -68,17 +67,14 @@ internal static class ArrangeManagerSlotTemplate
         ];
 
         var name = Label(card, "Name", TextX, 46, 28, WidgetPivot.Left);
-        var skillIcon = Sprite(card, "SkillIcon", "icon_MovingSpeed", TextX + 16, 4, 34, 34, PopupFrame.BodyDepth + 1);
+        var skillIcon = Sprite(card, "SkillIcon", "icon_MovingSpeed", TextX + 16, 4, 34, 34, UiStyle.BodyDepth + 1);
         // The longest skill texts shrink rather than run under the buttons.
-        var skillName = Child(card, "SkillName", TextX + 40, 4).AddComponent<FitLabel>();
+        var skillName = card.AddChild<FitLabel>("SkillName", TextX + 40, 4);
         (skillName.FullFontSize, skillName.MaxWidth, skillName.Pivot, skillName.Alignment) = (22, SkillTextWidth, WidgetPivot.Left, LabelAlignment.Left);
-        (skillName.Color, skillName.Depth) = (SoftText, PopupFrame.BodyDepth + 3);
+        (skillName.Color, skillName.Depth) = (UiStyle.SoftInk, UiStyle.BodyDepth + 3);
 
         var remainTime = ClockTime(card, "RemainTime", TextX + 14, -44, 30, 24);
-        remainTime.Color = Rgba.White;
-        remainTime.EffectStyle = LabelEffect.ZuStyle;
-        remainTime.EffectColor = InkOutline;
-        remainTime.EffectDistance = new Vector2(2, 2);
+        TextLook.OnPanel.ApplyTo(remainTime);
         var bars = new List<UIProgressBar>
         {
             // A gap after the longest time ("59m59s"), and clear of the buttons on the right.
@@ -114,10 +110,10 @@ internal static class ArrangeManagerSlotTemplate
 
     private static (UIButton Button, Vy2ButtonDirection Look) Button(SceneObject card, string name, string face, string caption, float y, int height, Rgba outline)
     {
-        var (button, look) = SlotParts.Button(card, name, face, ButtonX, y, ButtonWidth, height, ButtonDepth);
+        var (button, look) = UiKit.Button(card, name, face, ButtonX, y, ButtonWidth, height, ButtonDepth);
         // Above the card's own drag area.
         button.GetComponent<Platform.Input.BoxCollider>()!.Depth = 1;
-        var label = SlotParts.Text<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, height > 60 ? 30 : 26, ButtonDepth + 1);
+        var label = UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", caption, 0, 2, height > 60 ? 30 : 26, ButtonDepth + 1);
         label.EffectColor = outline;
         return (button, look);
     }

@@ -1,13 +1,11 @@
 using System.Numerics;
 using DefineStruct;
 using Table;
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -50,25 +48,25 @@ internal static class ManagerPopupTemplate
     {
         var frame = PopupFrame.Build(root, Width, Height, title);
         var emptySeat = EmptySeat(frame);
-        var arranged = ArrangeManagerSlotTemplate.BuildArranged(Child(frame.Panel, "ArrangedManagerSlot", 0, ArrangedY));
+        var arranged = ArrangeManagerSlotTemplate.BuildArranged(frame.Panel.AddChild("ArrangedManagerSlot", 0, ArrangedY));
 
         var header = Label(frame.Panel, "ListHeader", -300, HeaderY, 26, WidgetPivot.Left);
         header.Text = "Other managers";
-        header.Color = SoftText;
+        header.Color = UiStyle.SoftInk;
 
-        var single = Child(frame.Panel, "NonCategoryGridRoot", 0, 0);
+        var single = frame.Panel.AddChild("NonCategoryGridRoot");
         List(single, SingleListTop);
         var empty = Label(single, "isHaveManager", 0, (SingleListTop + ListBottom) / 2, 28);
         empty.Text = "No other managers yet.\nHire one below!";
-        empty.Color = SoftText;
-        var tabbed = Child(frame.Panel, "UseCategoryGridRoot", 0, 0);
+        empty.Color = UiStyle.SoftInk;
+        var tabbed = frame.Panel.AddChild("UseCategoryGridRoot");
         List(tabbed, TabbedListTop);
         var tabUI = Tabs(frame.Panel, root, kind);
 
-        var (hire, hireLook) = SlotParts.Button(frame.Panel, "EmployButton", "ui_button_green", 0, frame.BottomRowY, HireWidth, HireHeight, PopupFrame.BodyDepth + 6);
-        SlotParts.Text<ZuLabel>(hire.SceneObject, "Caption", "Hire", -108, 2, 38, PopupFrame.BodyDepth + 7);
-        var icon = Sprite(hire.SceneObject, "CostIcon", "Currency_GemCash", 14, 0, 50, 50, PopupFrame.BodyDepth + 7);
-        var cost = SlotParts.Amount(hire.SceneObject, "Cost", 46, 2, 36, 150, PopupFrame.BodyDepth + 7);
+        var (hire, hireLook) = UiKit.Button(frame.Panel, "EmployButton", "ui_button_green", 0, frame.BottomRowY, HireWidth, HireHeight, UiStyle.BodyDepth + 6);
+        UiKit.RaisedText<ZuLabel>(hire.SceneObject, "Caption", "Hire", -108, 2, 38, UiStyle.BodyDepth + 7);
+        var icon = Sprite(hire.SceneObject, "CostIcon", "Currency_GemCash", 14, 0, 50, 50, UiStyle.BodyDepth + 7);
+        var cost = UiKit.FitAmount(hire.SceneObject, "Cost", 46, 2, 36, 150, UiStyle.BodyDepth + 7);
         cost.Pivot = WidgetPivot.Left;
         cost.Alignment = LabelAlignment.Left;
 
@@ -98,13 +96,13 @@ internal static class ManagerPopupTemplate
         const float TextX = 48;
         var label = Label(frame.Panel, "isSetManager", TextX, ArrangedY, 28);
         label.Text = "No manager on duty.\nAssign or hire one below!";
-        Sprite(label.SceneObject, "Back", "ui_slot_frame", -TextX, 0, ArrangeManagerSlotTemplate.Width, ArrangeManagerSlotTemplate.Height, PopupFrame.BodyDepth, sliced: true);
-        Sprite(label.SceneObject, "Face", "mng_emptymanager_dum", -TextX - 238, 0, 92, 92, PopupFrame.BodyDepth + 1);
-        var hireHere = Child(label.SceneObject, HireHere, -TextX, frame.BottomRowY - ArrangedY).AddComponent<UIWidget>();
+        Sprite(label.SceneObject, "Back", "ui_slot_frame", -TextX, 0, ArrangeManagerSlotTemplate.Width, ArrangeManagerSlotTemplate.Height, UiStyle.BodyDepth, sliced: true);
+        Sprite(label.SceneObject, "Face", "mng_emptymanager_dum", -TextX - 238, 0, 92, 92, UiStyle.BodyDepth + 1);
+        var hireHere = label.SceneObject.AddChild<UIWidget>(HireHere, -TextX, frame.BottomRowY - ArrangedY);
         (hireHere.Width, hireHere.Height) = (HireWidth, HireHeight);
         var close = frame.CloseButton.Transform.LocalPosition;
         var closeBox = frame.CloseButton.GetComponent<BoxCollider>()!.Size;
-        var earnFirst = Child(label.SceneObject, EarnFirst, close.X - TextX, close.Y - ArrangedY).AddComponent<UIWidget>();
+        var earnFirst = label.SceneObject.AddChild<UIWidget>(EarnFirst, close.X - TextX, close.Y - ArrangedY);
         (earnFirst.Width, earnFirst.Height) = ((int)closeBox.X, (int)closeBox.Y);
         return label;
     }
@@ -121,16 +119,16 @@ internal static class ManagerPopupTemplate
     // One tab per skill of the unit kind, the first chosen at first; a choice is sent to the popup by name.
     private static SceneObject Tabs(SceneObject panel, SceneObject popupRoot, MineAreaUnitType kind)
     {
-        var bar = Child(panel, "TabUI", 0, TabsY);
+        var bar = panel.AddChild("TabUI", 0, TabsY);
         var skills = Enumerable.Range(0, 8).Select(i => HelperClass.GetSkillIdByIndex(i, kind)).TakeWhile(s => s != SkillId.None).ToList();
         var pitch = TabWidth + 8f;
         for (var i = 0; i < skills.Count; i++)
         {
-            var root = Child(bar, "Tab" + i, (i - (skills.Count - 1) / 2f) * pitch, 0);
+            var root = bar.AddChild("Tab" + i, (i - (skills.Count - 1) / 2f) * pitch, 0);
             root.AddComponent<BoxCollider>().Size = new Vector2(TabWidth, TabHeight);
-            var normal = Sprite(root, "Normal", "ui_tab_off", 0, 0, TabWidth, TabHeight, PopupFrame.BodyDepth, sliced: true).SceneObject;
-            var selected = Sprite(root, "Selected", "ui_tab_on", 0, 0, TabWidth, TabHeight, PopupFrame.BodyDepth, sliced: true).SceneObject;
-            var icon = Sprite(root, "Icon", string.Empty, -46, 0, 38, 38, PopupFrame.BodyDepth + 1);
+            var normal = Sprite(root, "Normal", "ui_tab_off", 0, 0, TabWidth, TabHeight, UiStyle.BodyDepth, sliced: true).SceneObject;
+            var selected = Sprite(root, "Selected", "ui_tab_on", 0, 0, TabWidth, TabHeight, UiStyle.BodyDepth, sliced: true).SceneObject;
+            var icon = Sprite(root, "Icon", string.Empty, -46, 0, 38, 38, UiStyle.BodyDepth + 1);
             HelperClass.SetSkillIcon(icon, skills[i]);
             var caption = OutlinedLabel(root, "Caption", 22, 0, 24);
             caption.Text = TabCaption(skills[i]);
@@ -140,7 +138,7 @@ internal static class ManagerPopupTemplate
             (look.enabledGo, look.disabledGo) = (normal, selected);
             root.AddComponent<UIButton>().OnClickEvent = () =>
             {
-                SfxPlayer.Play(SfxType.Select);
+                UiStyle.PlayClick();
                 tab.OnTabClick();
             };
         }

@@ -1,6 +1,5 @@
 using DefineStruct;
 using Table;
-using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
@@ -39,7 +38,7 @@ public sealed class ManagerPopupView
         var resourceId = TableManager.Inst.GetMineArea(data.UserMineArea.MineAreaId)?.ResourceId;
         if (resourceId is { } currency)
         {
-            SlotParts.ApplyIcon(CostIcon, CurrencyResourceConfig.Load(currency));
+            UiKit.ApplyIcon(CostIcon, CurrencyResourceConfig.Load(currency));
         }
         var affordable = resourceId is { } id && price <= UserManager.Inst.GetResource(id);
         EmployButton.SetEnabled(affordable);

@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -38,21 +38,21 @@ internal static class MineSummaryPopupTemplate
         {
             var root2 = frame.AddGroup(card.Name + "Income");
             root2.Transform.LocalPosition = new Vector3(card.X, CardY, 0);
-            normal.Add(Sprite(root2, "Normal", "ui_slot_frame", 0, 0, CardWidth, CardHeight, PopupFrame.BodyDepth, sliced: true).SceneObject);
-            var low = Child(root2, "Lowest", 0, 0);
-            Sprite(low, "Card", "ui_card_lowest", 0, 0, CardWidth, CardHeight, PopupFrame.BodyDepth, sliced: true);
-            Sprite(low, "Badge", "ui_notice", 84, 34, 30, 30, PopupFrame.BodyDepth + 2);
+            normal.Add(Sprite(root2, "Normal", "ui_slot_frame", 0, 0, CardWidth, CardHeight, UiStyle.BodyDepth, sliced: true).SceneObject);
+            var low = root2.AddChild("Lowest");
+            Sprite(low, "Card", "ui_card_lowest", 0, 0, CardWidth, CardHeight, UiStyle.BodyDepth, sliced: true);
+            Sprite(low, "Badge", "ui_notice", 84, 34, 30, 30, UiStyle.BodyDepth + 2);
             lowest.Add(low);
             var caption = Label(root2, "Caption", 0, 28, 22);
             caption.Text = card.Caption;
-            caption.Color = SoftText;
-            Sprite(root2, "Icon", card.Icon, -70, -16, card.IconW, card.IconH, PopupFrame.BodyDepth + 1);
+            caption.Color = UiStyle.SoftInk;
+            Sprite(root2, "Icon", card.Icon, -70, -16, card.IconW, card.IconH, UiStyle.BodyDepth + 1);
             incomes.Add(OutlinedLabel(root2, "Income", 22, -16, 30));
         }
 
-        var ground = Child(frame.Panel, "GroundSummarySlot", 0, 332);
+        var ground = frame.Panel.AddChild("GroundSummarySlot", 0, 332);
         var groundView = SummarySlotTemplate.BuildCenter(ground);
-        var elevator = Child(frame.Panel, "ElevatorSummarySlot", 0, 172);
+        var elevator = frame.Panel.AddChild("ElevatorSummarySlot", 0, 172);
         var elevatorView = SummarySlotTemplate.BuildCenter(elevator);
 
         var grid = ScrollList(frame.Panel, 0, ListY, Width - 20, ListHeight, SummarySlotTemplate.Height / 2f + 4, out var scroll);

@@ -2,7 +2,7 @@ using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
-using static TorvaneMine.UI.SlotWidgets;
+using static TorvaneMine.UI.UiKit;
 
 namespace TorvaneMine.Popups;
 
@@ -39,18 +39,18 @@ internal static class SummarySlotTemplate
 
     private static SummarySlotView Build(SceneObject row, bool tunnel)
     {
-        Sprite(row, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);
+        Sprite(row, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);
         // The whole card takes drags, so the list scrolls from anywhere on a row.
         DragArea(row, Width, Height);
 
-        var face = Child(row, "FaceRoot", FaceX, 14);
-        var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 96, 96, PopupFrame.BodyDepth + 2).SceneObject).ToList();
-        var faceSprite = Sprite(face, "Face", "mng_emptymanager_dum", 0, 0, 82, 82, PopupFrame.BodyDepth + 1);
+        var face = row.AddChild("FaceRoot", FaceX, 14);
+        var frames = Rarities.Select(r => Sprite(face, "Frame_" + r, "ui_rarity_frame_" + r, 0, 0, 96, 96, UiStyle.BodyDepth + 2).SceneObject).ToList();
+        var faceSprite = Sprite(face, "Face", "mng_emptymanager_dum", 0, 0, 82, 82, UiStyle.BodyDepth + 1);
 
-        var skillRoot = Child(row, "SkillIconRoot", 0, 0);
-        var skillIcon = Sprite(skillRoot, "SkillIcon", "icon_MovingSpeed", TextX + 15, -18, 30, 30, PopupFrame.BodyDepth + 1);
+        var skillRoot = row.AddChild("SkillIconRoot");
+        var skillIcon = Sprite(skillRoot, "SkillIcon", "icon_MovingSpeed", TextX + 15, -18, 30, 30, UiStyle.BodyDepth + 1);
         var skillName = Label(row, "SkillName", TextX + 36, -18, 22, WidgetPivot.Left);
-        skillName.Color = SoftText;
+        skillName.Color = UiStyle.SoftInk;
 
         var rarity = Label(row, "Rarity", 128, 50, 22, WidgetPivot.Right);
         var colours = row.AddComponent<Vy2LabelColorSet>();
@@ -63,7 +63,7 @@ internal static class SummarySlotTemplate
 
         var empty = Label(row, "EmptyMsg", -34, -2, 26);
         empty.Text = "No manager assigned";
-        empty.Color = SoftText;
+        empty.Color = UiStyle.SoftInk;
         empty.SceneObject.SetActive(false);
 
         var (_, look) = IconButton(row, "SkillButton", RightX, tunnel ? 30 : 0, 80, "ui_skill_button", "ui_skill_button_off");

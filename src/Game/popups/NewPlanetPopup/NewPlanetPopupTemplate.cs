@@ -18,7 +18,7 @@ internal static class NewPlanetPopupTemplate
         var frame = PopupFrame.Build(root, Width, Height, "New Planet!");
         var glow = frame.AddSprite("Glow", "ui_glow", 0, 150, 440, 440);
         glow.Color = Rgba.FromHex(0xFFD86A);
-        var picture = frame.AddSprite("Planet", "Planet_Gold", 0, 150, 290, 290, PopupFrame.BodyDepth + 1);
+        var picture = frame.AddSprite("Planet", "Planet_Gold", 0, 150, 290, 290, UiStyle.BodyDepth + 1);
         var spin = picture.SceneObject.AddComponent<TweenScale>();
         (spin.From, spin.To, spin.Duration, spin.Style, spin.Method) = (Vector3.One, new Vector3(1.05f, 1.05f, 1), 1.2f, TweenStyle.PingPong, TweenMethod.EaseInOut);
 
@@ -28,8 +28,8 @@ internal static class NewPlanetPopupTemplate
         frame.AddText("Welcome", "A new mine is open!", 0, -102, fontSize: 28);
 
         frame.AddSprite("FactorBack", "ui_panel_dark", 0, -178, 440, 84).Type = SpriteType.Sliced;
-        var mineral = frame.AddSprite("MineralIcon", "Mineral_Gold", -160, -178, 64, 64, PopupFrame.BodyDepth + 1);
-        var currency = frame.AddSprite("CurrencyIcon", "Currency_GemCash", -86, -178, 56, 56, PopupFrame.BodyDepth + 1);
+        var mineral = frame.AddSprite("MineralIcon", "Mineral_Gold", -160, -178, 64, 64, UiStyle.BodyDepth + 1);
+        var currency = frame.AddSprite("CurrencyIcon", "Currency_GemCash", -86, -178, 56, 56, UiStyle.BodyDepth + 1);
         var factor = frame.AddText("PrestigeFactor", string.Empty, -44, -176, fontSize: 36);
         (factor.Pivot, factor.Color) = (WidgetPivot.Left, Rgba.FromHex(0xFFD23A));
 

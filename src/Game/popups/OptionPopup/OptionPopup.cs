@@ -59,7 +59,7 @@ public sealed class OptionPopup : Popup
             slot.InvalidateData();
             return;
         }
-        SfxPlayer.Play(SfxType.Select);
+        UiStyle.PlayClick();
         data.OnClick?.Invoke();
     }
 

@@ -24,7 +24,7 @@ internal static class OptionPopupTemplate
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellHeight = RowHeight + RowGap;
         grid.Pivot = WidgetPivot.TopLeft;
-        grid.Transform.LocalPosition = new Vector3(0, Height / 2f - 96 - RowHeight / 2f, 0);
+        grid.Transform.LocalPosition = new Vector3(0, Anchor.Top(Height, 96) - RowHeight / 2f, 0);
         var popup = frame.Attach<OptionPopup>();
         popup.optionItemUIGrid = grid;
     }
@@ -36,12 +36,12 @@ internal static class OptionPopupTemplate
         var row = PopupFrame.ForSlot(root, RowWidth, RowHeight);
         var back = row.AddSprite("BG", "ui_slot_frame", 0, 0, RowWidth, RowHeight);
         back.Type = SpriteType.Sliced;
-        var icon = row.AddSprite("Icon", "Icon_push", -RowWidth / 2f + 56, 0, 72, 72, PopupFrame.BodyDepth + 1);
-        var name = row.AddText("Name", string.Empty, -RowWidth / 2f + 108, 0, fontSize: 32);
+        var icon = row.AddSprite("Icon", "Icon_push", Anchor.Left(RowWidth, 56), 0, 72, 72, UiStyle.BodyDepth + 1);
+        var name = row.AddText("Name", string.Empty, Anchor.Left(RowWidth, 108), 0, fontSize: 32);
         name.Pivot = WidgetPivot.Left;
 
         var link = row.AddGroup("OneButtonRoot");
-        row.AddSprite("Open", "ui_link_arrow", RowWidth / 2f - 60, 0, 60, 60, PopupFrame.BodyDepth + 1, link);
+        row.AddSprite("Open", "ui_link_arrow", Anchor.Right(RowWidth, 60), 0, 60, 60, UiStyle.BodyDepth + 1, link);
 
         var toggle = row.AddGroup("ToogleRoot");
         var on = Switch(row, toggle, "On", "ui_toggle_on", "ON", Rgba.FromHex(0x2E7A1E));
@@ -57,8 +57,8 @@ internal static class OptionPopupTemplate
     private static SceneObject Switch(PopupFrame row, SceneObject toggle, string name, string sprite, string word, Rgba colour)
     {
         var position = row.AddGroup(name, toggle);
-        row.AddSprite("Track", sprite, RowWidth / 2f - 76, 0, 112, 60, PopupFrame.BodyDepth + 1, position);
-        var label = row.AddText("Word", word, RowWidth / 2f - 168, 0, fontSize: 26, parent: position);
+        row.AddSprite("Track", sprite, Anchor.Right(RowWidth, 76), 0, 112, 60, UiStyle.BodyDepth + 1, position);
+        var label = row.AddText("Word", word, Anchor.Right(RowWidth, 168), 0, fontSize: 26, parent: position);
         label.Color = colour;
         return position;
     }

@@ -21,10 +21,8 @@ internal static class ToastPopupTemplate
 
     public static void Build(SceneObject root)
     {
-        root.AddComponent<UIPanel>().Depth = PopupFrame.OverlayPanelDepth;
-        var strip = new SceneObject("Strip", root.Scene);
-        strip.Transform.SetParent(root.Transform);
-        strip.Transform.LocalPosition = new Vector3(0, Y, 0);
+        root.AddComponent<UIPanel>().Depth = UiStyle.OverlayPanelDepth;
+        var strip = root.AddChild("Strip", 0, Y);
         var back = strip.AddComponent<UISprite>();
         back.SpriteName = "ui_toast";
         back.Type = SpriteType.Sliced;
@@ -32,9 +30,7 @@ internal static class ToastPopupTemplate
         var pop = strip.AddComponent<TweenScale>();
         (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.8f, 0.8f, 1), Vector3.One, 0.15f, TweenMethod.BounceOut);
 
-        var text = new SceneObject("EnoughText", root.Scene);
-        text.Transform.SetParent(strip.Transform);
-        var label = text.AddComponent<ZuLabel>();
+        var label = strip.AddChild<ZuLabel>("EnoughText");
         label.FontSize = 30;
         label.Overflow = LabelOverflow.ResizeHeight;
         label.Width = Width - 48;

@@ -27,8 +27,8 @@ internal static class WatchADBoostPopupTemplate
         var frame = PopupFrame.Build(root, Width, Height, "Income Boost");
         var card = frame.AddSprite("Card", "ui_card_dark", 0, CardY, CardWidth, 330);
         card.Type = SpriteType.Sliced;
-        var lit = frame.AddSprite("RocketOn", "AD_Boost", 0, CardY + 62, 170, 170, PopupFrame.BodyDepth + 1);
-        var unlit = frame.AddSprite("RocketOff", "AD_BoostOff", 0, CardY + 62, 170, 170, PopupFrame.BodyDepth + 1);
+        var lit = frame.AddSprite("RocketOn", "AD_Boost", 0, CardY + 62, 170, 170, UiStyle.BodyDepth + 1);
+        var unlit = frame.AddSprite("RocketOff", "AD_BoostOff", 0, CardY + 62, 170, 170, UiStyle.BodyDepth + 1);
         var target = frame.AddText("TargetPlanetDesc", "", 0, CardY - 62, CardWidth - 24, 28);
         target.Color = Rgba.White;
         var additional = frame.AddText("AdditionalTimeDesc", "", 0, CardY - 108, CardWidth - 24, 28);
@@ -37,24 +37,18 @@ internal static class WatchADBoostPopupTemplate
         frame.AddText("BarCaption", "Boost time", 0, BarY + 56);
         var back = frame.AddSprite("BarBack", "ui_progress_bg", 0, BarY, BarWidth, BarHeight);
         back.Type = SpriteType.Sliced;
-        var next = Bar(frame, "NextBar", Rgba.FromHex(0xB6EFA0).WithAlpha(170), PopupFrame.BodyDepth + 1);
-        var current = Bar(frame, "CurrentBar", Rgba.FromHex(0x5DCB3A), PopupFrame.BodyDepth + 2);
+        var next = Bar(frame, "NextBar", Rgba.FromHex(0xB6EFA0).WithAlpha(170), UiStyle.BodyDepth + 1);
+        var current = Bar(frame, "CurrentBar", UiStyle.GaugeGreen, UiStyle.BodyDepth + 2);
         var time = frame.AddText("BoostTime", "", 0, BarY + 1, fontSize: 28);
-        time.Color = Rgba.White;
-        time.EffectStyle = LabelEffect.ZuStyle;
-        time.EffectColor = Rgba.FromHex(0x1F5A16);
-        time.EffectDistance = new Vector2(2, 2);
+        TextLook.WhiteOn(Rgba.FromHex(0x1F5A16)).ApplyTo(time);
 
         var (watch, loading, ready) = WatchAdButton.Add(frame, "AdButton", "Watch", 0, frame.BottomRowY, 300);
 
-        var banner = frame.AddSprite("WatchResult", "ui_banner_gold", 0, CardY, Width - 20, 110, PopupFrame.BodyDepth + 6);
+        var banner = frame.AddSprite("WatchResult", "ui_banner_gold", 0, CardY, Width - 20, 110, UiStyle.BodyDepth + 6);
         banner.Type = SpriteType.Sliced;
         var result = frame.AddText("BoostResultDesc", "", 0, 8, fontSize: 32, parent: banner.SceneObject);
-        result.Color = Rgba.White;
-        result.Depth = PopupFrame.BodyDepth + 7;
-        result.EffectStyle = LabelEffect.ZuStyle;
-        result.EffectColor = Rgba.FromHex(0x7A4A06);
-        result.EffectDistance = new Vector2(2, 2);
+        TextLook.WhiteOn(Rgba.FromHex(0x7A4A06)).ApplyTo(result);
+        result.Depth = UiStyle.BodyDepth + 7;
         var pop = banner.SceneObject.AddComponent<TweenScale>();
         (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.4f, 0.4f, 1), Vector3.One, 0.3f, TweenMethod.BounceOut);
 

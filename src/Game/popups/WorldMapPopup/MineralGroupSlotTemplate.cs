@@ -2,7 +2,6 @@ using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Popups;
@@ -23,8 +22,8 @@ internal static class MineralGroupSlotTemplate
         (back.Type, back.Pivot) = (SpriteType.Sliced, WidgetPivot.Top);
 
         var name = row.AddText("GroupName", string.Empty, 0, -40, fontSize: 34);
-        name.Color = PopupFrame.TextColour;
-        var icon = row.AddSprite("CurrencyIcon", "Currency_GemCash", -110, -96, 50, 50, PopupFrame.BodyDepth + 1);
+        name.Color = UiStyle.Ink;
+        var icon = row.AddSprite("CurrencyIcon", "Currency_GemCash", -110, -96, 50, 50, UiStyle.BodyDepth + 1);
         var total = row.AddText("TotalSettlementCash", string.Empty, -74, -94, fontSize: 40);
         (total.Pivot, total.Color, total.EffectStyle, total.EffectColor) = (WidgetPivot.Left, Rgba.FromHex(0xF0A818), LabelEffect.Shadow, Rgba.FromHex(0x8A5A34));
 
@@ -51,12 +50,12 @@ internal static class MineralGroupSlotTemplate
         (slot.mineralSlotUIGrid, slot.wedget, slot.footer) = (grid, back, footer);
         collect.OnClick = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             slot.OnClickADCollect();
         };
         boost.OnClick = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             slot.OnClickADBoost();
         };
     }
@@ -72,6 +71,6 @@ internal static class MineralGroupSlotTemplate
     private static void Hint(PopupFrame row, SceneObject footer, string text, float x)
     {
         var hint = row.AddText("Hint", text, x, 36, fontSize: 22, parent: footer);
-        hint.Color = Rgba.FromHex(0x8A6A4A);
+        hint.Color = UiStyle.SoftInk;
     }
 }

@@ -15,19 +15,19 @@ internal static class MineralSlotTemplate
         var row = PopupFrame.ForSlot(root, Width, MineralGroupSlot.AreaRowHeight);
         var band = row.AddSprite("BG", "ui_white", 0, 0, Width, MineralGroupSlot.AreaRowHeight - 6);
         band.Color = Rgba.FromHex(0xE8D4B0, 150);
-        var mineral = row.AddSprite("MineralIcon", "Mineral_Gold", -Width / 2f + 50, 0, 66, 66, PopupFrame.BodyDepth + 1);
-        var name = row.AddText("AreaName", string.Empty, -Width / 2f + 96, 16, fontSize: 28);
+        var mineral = row.AddSprite("MineralIcon", "Mineral_Gold", Anchor.Left(Width, 50), 0, 66, 66, UiStyle.BodyDepth + 1);
+        var name = row.AddText("AreaName", string.Empty, Anchor.Left(Width, 96), 16, fontSize: 28);
         name.Pivot = WidgetPivot.Left;
-        var boost = row.AddText("BoostDesc", string.Empty, -Width / 2f + 96, -20, fontSize: 22);
+        var boost = row.AddText("BoostDesc", string.Empty, Anchor.Left(Width, 96), -20, fontSize: 22);
         (boost.Pivot, boost.Color) = (WidgetPivot.Left, Rgba.FromHex(0x3A8A2A));
 
         var other = row.AddGroup("OtherRoot");
-        var currency = row.AddSprite("CurrencyIcon", "Currency_GemCash", 96, 0, 44, 44, PopupFrame.BodyDepth + 1, other);
+        var currency = row.AddSprite("CurrencyIcon", "Currency_GemCash", 96, 0, 44, 44, UiStyle.BodyDepth + 1, other);
         var cash = row.AddText("SettlementCash", string.Empty, 126, 2, fontSize: 32, parent: other);
         (cash.Pivot, cash.Color) = (WidgetPivot.Left, Rgba.FromHex(0xC07A08));
 
         var current = row.AddGroup("CurrentRoot");
-        row.AddSprite("Tag", "ui_button_yellow", 180, 0, 196, 52, PopupFrame.BodyDepth + 1, current).Type = SpriteType.Sliced;
+        row.AddSprite("Tag", "ui_button_yellow", 180, 0, 196, 52, UiStyle.BodyDepth + 1, current).Type = SpriteType.Sliced;
         var here = row.AddText("Here", "You are here", 180, 2, fontSize: 24, parent: current);
         here.Color = Rgba.FromHex(0x5A3A10);
 

@@ -143,11 +143,11 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         switch (data.PlanetSlotState)
         {
             case WorldMapPopupMineAreaUpdaterState.Current:
-                SfxPlayer.Play(SfxType.Select);
+                UiStyle.PlayClick();
                 Close();
                 break;
             case WorldMapPopupMineAreaUpdaterState.Open:
-                SfxPlayer.Play(SfxType.Select);
+                UiStyle.PlayClick();
                 popupData.SwitchMineArea(areaId);
                 break;
             case WorldMapPopupMineAreaUpdaterState.Purchasable:
@@ -195,7 +195,7 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         {
             return;
         }
-        SfxPlayer.Play(SfxType.Select);
+        UiStyle.PlayClick();
         collectTweener.Play(collectTweener.TweenFactor == 0);
         view.CollectOpen?.SetActive(false);
         view.CollectClose?.SetActive(false);

@@ -53,7 +53,7 @@ internal static class WorldMapPopupTemplate
         var view = frame.AddGroup("MapView");
         view.Transform.LocalPosition = new Vector3(0, ViewY, 0);
         var viewPanel = view.AddComponent<UIPanel>();
-        (viewPanel.Depth, viewPanel.Clipping, viewPanel.BaseClipRegion) = (PopupFrame.PopupPanelDepth + 1, PanelClipping.SoftClip, new Vector4(0, 0, ViewWidth, ViewHeight));
+        (viewPanel.Depth, viewPanel.Clipping, viewPanel.BaseClipRegion) = (UiStyle.PopupPanelDepth + 1, PanelClipping.SoftClip, new Vector4(0, 0, ViewWidth, ViewHeight));
         var scroll = view.AddComponent<UIScrollView>();
         (scroll.Movement, scroll.DragEffect) = (ScrollMovement.Unrestricted, ScrollDragEffect.Momentum);
 
@@ -85,9 +85,9 @@ internal static class WorldMapPopupTemplate
 
     private static (ZuLabel Amount, ZuLabel Name) BuildHeader(PopupFrame frame)
     {
-        var y = Height / 2f - 86;
+        var y = Anchor.Top(Height, 86);
         frame.AddSprite("ResourceBar", "ui_panel_dark", 0, y, 460, 66).Type = SpriteType.Sliced;
-        frame.AddSprite("ResourceIcon", "Currency_GemCash", -186, y, 54, 54, PopupFrame.BodyDepth + 1);
+        frame.AddSprite("ResourceIcon", "Currency_GemCash", -186, y, 54, 54, UiStyle.BodyDepth + 1);
         var amount = frame.AddText("ResourceAmount", string.Empty, -146, y, fontSize: 38);
         (amount.Pivot, amount.Color) = (WidgetPivot.Left, Rgba.FromHex(0xFFD23A));
         Outlined(amount);
@@ -220,7 +220,7 @@ internal static class WorldMapPopupTemplate
         var area = frame.AddGroup("CollectArea");
         var panel = area.AddComponent<UIPanel>();
         // Clipped to the map's view, so the shut panel hides below its foot.
-        (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (PopupFrame.PopupPanelDepth + 2, PanelClipping.SoftClip, new Vector4(0, ViewY, ViewWidth, ViewHeight));
+        (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (UiStyle.PopupPanelDepth + 2, PanelClipping.SoftClip, new Vector4(0, ViewY, ViewWidth, ViewHeight));
 
         var sheet = frame.AddGroup("Sheet", area);
         sheet.Transform.LocalPosition = new Vector3(0, SheetClosedY, 0);
@@ -255,14 +255,14 @@ internal static class WorldMapPopupTemplate
         var look = frame.AddGroup(name, tab);
         frame.AddSprite("Arrow", arrow, -112, 4, 40, 40, 3, look);
         var label = frame.AddText("Caption", caption, 12, 4, fontSize: 30, parent: look);
-        label.Color = PopupFrame.TextColour;
+        label.Color = UiStyle.Ink;
         return look;
     }
 
     private static (WorldMapPopupADCollectResultView, WorldMapPopupADBoostResultView, WorldMapCoinBurst) BuildResults(PopupFrame frame)
     {
         var results = frame.AddGroup("Results");
-        results.AddComponent<UIPanel>().Depth = PopupFrame.PopupPanelDepth + 3;
+        results.AddComponent<UIPanel>().Depth = UiStyle.PopupPanelDepth + 3;
 
         var collect = Banner(frame, results, "ADCollectResult");
         var icon = frame.AddSprite("Icon", "Currency_GemCash", -196, 4, 64, 64, 4, collect.SceneObject);

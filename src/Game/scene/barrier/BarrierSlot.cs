@@ -86,7 +86,7 @@ public class BarrierSlot : SceneZeltoDynamicSlot<BarrierSlotData, BarrierSlot>
     protected override void OnSetData(BarrierSlotData data)
     {
         bgView.Apply(data.MineAreaResourceConfig);
-        SlotParts.ApplyIcon(currencyIcon, data.CurrencyResourceData);
+        UiKit.ApplyIcon(currencyIcon, data.CurrencyResourceData);
         bool shown = data.State != BarrierSlotState.UNLOCKED;
         if (SceneObject.ActiveSelf != shown)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 
 namespace TorvaneMine.MineScene;
 
@@ -45,14 +46,14 @@ public static class SceneEffectTemplates
     private static void BuildRaiseMoney(SceneObject root)
     {
         var instance = root.AddComponent<TweenerSprayInstance>();
-        var body = FigureParts.Child<UIWidget>(root, "Body", 0, 0).SceneObject;
+        var body = root.AddChild<UIWidget>("Body").SceneObject;
         var rise = body.AddComponent<TweenPosition>();
         (rise.From, rise.To, rise.Duration, rise.Method) = (Vector3.Zero, new Vector3(0, 110, 0), RiseSeconds, TweenMethod.EaseOut);
         rise.OnFinished = instance.OnTweenFinish;
         var fade = body.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Delay, fade.Duration) = (1, 0, RiseSeconds - 0.45f, 0.45f);
 
-        var label = FigureParts.Child<UILabel>(body, "Label", 0, 0);
+        var label = body.AddChild<UILabel>("Label");
         label.FontSize = 40;
         label.Color = Rgba.FromHex(0xFFD200);
         label.EffectStyle = LabelEffect.ZuStyle;
@@ -66,21 +67,21 @@ public static class SceneEffectTemplates
     private static void BuildTunnelOpen(SceneObject root)
     {
         var instance = root.AddComponent<TweenerSprayInstance>();
-        var body = FigureParts.Child<UIWidget>(root, "Body", 0, 0).SceneObject;
+        var body = root.AddChild<UIWidget>("Body").SceneObject;
         var fade = body.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Delay, fade.Duration) = (1, 0, OpenSeconds - 0.35f, 0.35f);
         fade.OnFinished = instance.OnTweenFinish;
 
-        FigureParts.Sprite(body, "DustLeft", "fx_dust", 0, -30, 200, 150, Depth);
-        FigureParts.Sprite(body, "DustRight", "fx_dust", 0, -30, 200, 150, Depth);
-        FigureParts.Sprite(body, "DustUp", "fx_dust", 0, 0, 180, 135, Depth);
-        FigureParts.Sprite(body, "Flash", "fx_burst", 0, 0, 300, 300, Depth + 1);
+        UiKit.Sprite(body, "DustLeft", "fx_dust", 0, -30, 200, 150, Depth);
+        UiKit.Sprite(body, "DustRight", "fx_dust", 0, -30, 200, 150, Depth);
+        UiKit.Sprite(body, "DustUp", "fx_dust", 0, 0, 180, 135, Depth);
+        UiKit.Sprite(body, "Flash", "fx_burst", 0, 0, 300, 300, Depth + 1);
         (float X, float Y)[] throws = [(-230, 70), (-120, 140), (130, 130), (240, 60), (60, 170)];
         for (var i = 0; i < throws.Length; i++)
         {
-            FigureParts.Sprite(body, $"Rubble{i}", "fx_rubble", 0, 0, 30 + i % 3 * 6, 30 + i % 3 * 6, Depth + 2);
+            UiKit.Sprite(body, $"Rubble{i}", "fx_rubble", 0, 0, 30 + i % 3 * 6, 30 + i % 3 * 6, Depth + 2);
         }
-        var sparks = FigureParts.Child<ParticleEffect>(body, "Sparks", 0, 0);
+        var sparks = body.AddChild<ParticleEffect>("Sparks");
         (sparks.Count, sparks.Reach, sparks.Duration, sparks.Depth) = (18, 230, 0.7f, Depth + 3);
         sparks.Color = Rgba.FromHex(0xFFD23A);
 

@@ -2,6 +2,7 @@ using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 
 namespace TorvaneMine.MineScene;
 
@@ -43,8 +44,8 @@ public static class WorkerFigureTemplates
         root.AddComponent<Animator>();
         var figure = root.AddComponent<MineWorker>();
         figure.workerDepth = 2;
-        var body = FigureParts.Sprite(root, "Body", Miner(FigureSprites.MinerFrame.Stand), 0f, 0f, 96, 128, 10, WidgetPivot.Bottom);
-        figure.view.Gauge = FigureParts.Gauge(root, 0f, 142f, 76, 30);
+        var body = UiKit.Sprite(root, "Body", Miner(FigureSprites.MinerFrame.Stand), 0f, 0f, 96, 128, 10, pivot: WidgetPivot.Bottom);
+        figure.view.Gauge = UiKit.Gauge(root, 0f, 142f, 76, 30);
         var animation = root.AddComponent<FigureAnimation>();
         animation.Body = body;
         animation.Clips =
@@ -62,28 +63,27 @@ public static class WorkerFigureTemplates
         root.AddComponent<Animator>();
         var figure = root.AddComponent<UDWorker>();
         var view = figure.view;
-        var cable = FigureParts.Sprite(root, "Cable", "ui_white", 0f, 150f, 4, 64, 39, WidgetPivot.Bottom);
+        var cable = UiKit.Sprite(root, "Cable", "ui_white", 0f, 150f, 4, 64, 39, pivot: WidgetPivot.Bottom);
         cable.Color = Rgba.FromHex(0x2A2420);
         cable.SceneObject.AddComponent<ElevatorCable>().Cable = cable;
-        FigureParts.Sprite(root, "Cab", "Elevator_Cab", 0f, 0f, 140, 160, 40, WidgetPivot.Bottom);
+        UiKit.Sprite(root, "Cab", "Elevator_Cab", 0f, 0f, 140, 160, 40, pivot: WidgetPivot.Bottom);
         var cargo = new[] { (-26f, 22f), (24f, 24f), (0f, 34f), (-30f, 48f), (28f, 50f), (0f, 62f) };
         var piles = new SceneObject[cargo.Length];
         for (int i = 0; i < cargo.Length; i++)
         {
             bool small = i == 0;
-            var pile = FigureParts.Sprite(root, $"Resource{(i == 0 ? 10 : i * 20)}", null, cargo[i].Item1, cargo[i].Item2,
-                small ? 40 : 56, small ? 32 : 44, 41 + i);
+            var pile = UiKit.Sprite(root, $"Resource{(i == 0 ? 10 : i * 20)}", null, cargo[i].Item1, cargo[i].Item2, small ? 40 : 56, small ? 32 : 44, 41 + i);
             (small ? view.Resource10SpriteList : view.Resource20SpriteList).Add(pile);
             pile.SceneObject.SetActive(false);
             piles[i] = pile.SceneObject;
         }
         (view.Resource10, view.Resource20, view.Resource40, view.Resource60, view.Resource80, view.Resource100) =
             (piles[0], piles[1], piles[2], piles[3], piles[4], piles[5]);
-        FigureParts.Sprite(root, "CabFront", "Elevator_CabFront", 0f, 0f, 140, 160, 48, WidgetPivot.Bottom);
+        UiKit.Sprite(root, "CabFront", "Elevator_CabFront", 0f, 0f, 140, 160, 48, pivot: WidgetPivot.Bottom);
         // The load is written inside the shaft's width, over the cab's roof.
-        view.CurrencyIcon = FigureParts.Sprite(root, "CurrencyIcon", null, -38f, 178f, 28, 28, 70);
-        view.ResourceAmount = FigureParts.Amount(root, "ResourceAmount", 14f, 178f, 24f, 71);
-        view.Gauge = FigureParts.Gauge(root, 0f, 212f, 96, 72);
+        view.CurrencyIcon = UiKit.Sprite(root, "CurrencyIcon", null, -38f, 178f, 28, 28, 70);
+        view.ResourceAmount = UiKit.FigureAmount(root, "ResourceAmount", 14f, 178f, 24f, 71);
+        view.Gauge = UiKit.Gauge(root, 0f, 212f, 96, 72);
     }
 
     /// <summary>A carrier with a cart: pulls it empty to the elevator, shovels it full, pushes it to the warehouse.</summary>
@@ -94,18 +94,18 @@ public static class WorkerFigureTemplates
         // Each carrier's whole tag sits above the next one's, so the front tag hides those behind it.
         figure.workerDepth = 4;
         var view = figure.view;
-        var body = FigureParts.Sprite(root, "Body", Carrier(FigureSprites.CarrierFrame.Stand), 0f, 0f, 144, 112, 50, WidgetPivot.Bottom);
-        var load = FigureParts.Sprite(root, "LoadedResource", null, 38f, 50f, 52, 52, 51);
+        var body = UiKit.Sprite(root, "Body", Carrier(FigureSprites.CarrierFrame.Stand), 0f, 0f, 144, 112, 50, pivot: WidgetPivot.Bottom);
+        var load = UiKit.Sprite(root, "LoadedResource", null, 38f, 50f, 52, 52, 51);
         load.SceneObject.SetActive(false);
         view.LoadedResourceSprite = load;
         view.LoadedResource.Add(load.SceneObject);
-        view.CurrencyIcon = FigureParts.Sprite(root, "CurrencyIcon", null, 38f, 26f, 24, 24, 52);
-        var tag = FigureParts.Sprite(root, "LoadedTag", "ui_progress_bg", 0f, 150f, 170, 40, 69);
+        view.CurrencyIcon = UiKit.Sprite(root, "CurrencyIcon", null, 38f, 26f, 24, 24, 52);
+        var tag = UiKit.Sprite(root, "LoadedTag", "ui_progress_bg", 0f, 150f, 170, 40, 69);
         tag.Type = SpriteType.Sliced;
-        view.LoadedResourceAmount = FigureParts.Amount(tag.SceneObject, "LoadedResourceAmount", 0f, 0f, 26f, 71);
+        view.LoadedResourceAmount = UiKit.FigureAmount(tag.SceneObject, "LoadedResourceAmount", 0f, 0f, 26f, 71);
         view.LoadedResource.Add(tag.SceneObject);
         tag.SceneObject.SetActive(false);
-        view.Gauge = FigureParts.Gauge(root, 0f, 186f, 80, 72);
+        view.Gauge = UiKit.Gauge(root, 0f, 186f, 80, 72);
         var animation = root.AddComponent<FigureAnimation>();
         animation.Body = body;
         animation.Clips =
@@ -123,16 +123,16 @@ public static class WorkerFigureTemplates
     {
         root.AddComponent<Animator>();
         var figure = root.AddComponent<MiddleManagerWorker>();
-        var effect = FigureParts.Sprite(root, "SkillEffect", "ui_glow", 0f, 64f, 170, 170, 59);
+        var effect = UiKit.Sprite(root, "SkillEffect", "ui_glow", 0f, 64f, 170, 170, 59);
         effect.Color = Rgba.FromHex(0xFFD54A);
         var pulse = effect.SceneObject.AddComponent<TweenScale>();
         (pulse.From, pulse.To, pulse.Duration, pulse.Style) = (new(0.85f, 0.85f, 1f), new(1.1f, 1.1f, 1f), 0.6f, TweenStyle.PingPong);
-        var spin = FigureParts.Sprite(effect.SceneObject, "Sparkles", "Skill_Sparkles", 0f, 0f, 150, 150, 62).SceneObject.AddComponent<TweenRotation>();
+        var spin = UiKit.Sprite(effect.SceneObject, "Sparkles", "Skill_Sparkles", 0f, 0f, 150, 150, 62).SceneObject.AddComponent<TweenRotation>();
         (spin.From, spin.To, spin.Duration, spin.Style) = (0f, -360f, 4f, TweenStyle.Loop);
         effect.SceneObject.SetActive(false);
         figure.skillEffectRoot = effect.SceneObject;
         var standing = FigureSprites.ManagerSprite(look, title, false);
-        var body = FigureParts.Sprite(root, "Body", standing, 0f, 0f, 96, 128, 60, WidgetPivot.Bottom);
+        var body = UiKit.Sprite(root, "Body", standing, 0f, 0f, 96, 128, 60, pivot: WidgetPivot.Bottom);
         var animation = root.AddComponent<FigureAnimation>();
         animation.Body = body;
         animation.Clips = [new FigureClip([standing], 1.2f, 0, 1.5f)];

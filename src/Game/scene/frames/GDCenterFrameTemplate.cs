@@ -27,32 +27,32 @@ public static class GDCenterFrameTemplate
     {
         var frame = root.AddComponent<GDCenterFrame>();
         var view = frame.view;
-        FigureParts.Sprite(root, "Warehouse", "Ground_Warehouse", WarehouseX, -6f, 230, 196, 2, WidgetPivot.Bottom);
-        var workers = SlotParts.Child(root, "GDWorkerRoot");
-        var tap = SlotParts.Touch(root, "SimulationOnceButton", ReadyX, 64f, 110, 120, frame.OnClickStartSimulation);
-        FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 20f, -8f, 56, 56, 88);
+        UiKit.Sprite(root, "Warehouse", "Ground_Warehouse", WarehouseX, -6f, 230, 196, 2, pivot: WidgetPivot.Bottom);
+        var workers = root.AddChild("GDWorkerRoot");
+        var tap = UiKit.Touchable(root.AddChild("SimulationOnceButton", ReadyX, 64f), 110, 120, frame.OnClickStartSimulation);
+        UiKit.Sprite(tap.SceneObject, "Hand", "ui_hand", 20f, -8f, 56, 56, 88);
         frame.simulatoionProcessorTransform = new MineScene.GDCenterSimulationProcessorTransform
         {
             GDWorkerRootTr = workers.Transform,
-            GDWorkerReadyTr = SlotParts.Child(workers, "Ready", ReadyX).Transform,
-            GDWorkerLoadTr = SlotParts.Child(workers, "Load", LoadX).Transform,
+            GDWorkerReadyTr = workers.AddChild("Ready", ReadyX).Transform,
+            GDWorkerLoadTr = workers.AddChild("Load", LoadX).Transform,
             SimulationOnceButton = tap.SceneObject,
-            RaiseMoneyEffectTarget = SlotParts.Child(root, "RaiseMoney", WarehouseX, 120f).Transform,
+            RaiseMoneyEffectTarget = root.AddChild("RaiseMoney", WarehouseX, 120f).Transform,
         };
 
-        var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", BadgeX, BadgeY, 112, 56, 84);
+        var (level, _) = UiKit.Button(root, "LevelButton", "ui_button_blue", BadgeX, BadgeY, 112, 56, 84);
         view.LevelButton = level;
-        var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
+        var badge = UiKit.RaisedText<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
         view.Level = badge;
         for (int i = 0; i < 3; i++)
         {
-            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
+            view.MiddleManagerView.LevelUpAlarm.Add(UiKit.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
         }
-        frame.middleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
+        frame.middleManagerRoot = root.AddChild("MiddleManagerRoot", ManagerX).Transform;
         (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null, SkillY);
 
-        BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, SkillY + 30f));
+        BuildBoost(frame, root.AddChild("Boost", 36f, SkillY + 30f));
         return frame;
     }
 
@@ -60,19 +60,19 @@ public static class GDCenterFrameTemplate
     private static void BuildBoost(GDCenterFrame frame, SceneObject boost)
     {
         var view = frame.view;
-        var badge = SlotParts.Child(boost, "Badge");
-        SlotParts.Panel(badge, "Back", "ui_panel_dark", 0f, 0f, 132, 64, 80);
-        view.BoostValue = SlotParts.Amount(badge, "Value", 0f, 12f, 30f, 120, 82);
-        view.BoostTime = SlotParts.Amount(badge, "Time", 0f, -16f, 22f, 120, 82);
+        var badge = boost.AddChild("Badge");
+        UiKit.Sprite(badge, "Back", "ui_panel_dark", 0f, 0f, 132, 64, 80, sliced: true);
+        view.BoostValue = UiKit.FitAmount(badge, "Value", 0f, 12f, 30f, 120, 82);
+        view.BoostTime = UiKit.FitAmount(badge, "Time", 0f, -16f, 22f, 120, 82);
         view.ActiveBoostObjectList.Add(badge);
-        view.ActiveADBoostObjectList.Add(FigureParts.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject);
-        view.ActiveBoostItemObjectList.Add(FigureParts.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject);
+        view.ActiveADBoostObjectList.Add(UiKit.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject);
+        view.ActiveBoostItemObjectList.Add(UiKit.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject);
 
-        var icons = SlotParts.Child(boost, "Icons", -30f, 58f);
-        var backing = FigureParts.Child<UIWidget>(icons, "Backing", -26f, 0f);
+        var icons = boost.AddChild("Icons", -30f, 58f);
+        var backing = icons.AddChild<UIWidget>("Backing", -26f, 0f);
         (backing.Width, backing.Height, backing.Pivot) = (74, 56, WidgetPivot.Left);
         frame.boostItemEffectWidget = backing;
-        var grid = FigureParts.Child<UIGrid>(icons, "Grid", 0f, 0f);
+        var grid = icons.AddChild<UIGrid>("Grid");
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.Pivot) = (GridArrangement.Horizontal, 5f, 56f, WidgetPivot.Left);
         frame.gdCenterBoostSlotUIGrid = grid;
     }

@@ -4,6 +4,7 @@ using TorvaneMine.Player;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 
 namespace TorvaneMine.MineScene;
 
@@ -69,10 +70,10 @@ public static class GuideOverlayTemplate
     private static SceneObject Build(SceneObject root)
     {
         var overlay = root.AddComponent<GuideOverlay>();
-        var visual = FigureParts.Child<UIWidget>(root, "Visual", 0, 0).SceneObject;
+        var visual = root.AddChild<UIWidget>("Visual").SceneObject;
         Tween<TweenAlpha>(visual, 0.25f, TweenStyle.Once, t => (t.From, t.To) = (0, 1));
 
-        overlay.Frame = FigureParts.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.FrameDepth);
+        overlay.Frame = UiKit.Sprite(visual, "Frame", "guide_frame", 0, 0, 112, 112, GuideOverlay.FrameDepth);
         overlay.Frame.Type = SpriteType.Sliced;
         Tween<TweenScale>(overlay.Frame.SceneObject, 0.55f, TweenStyle.PingPong, t =>
         {
@@ -80,23 +81,23 @@ public static class GuideOverlayTemplate
             t.Method = TweenMethod.EaseInOut;
         });
 
-        overlay.Ripple = FigureParts.Child<UIWidget>(visual, "Ripple", 0, 0).SceneObject;
-        var ring = FigureParts.Sprite(overlay.Ripple, "Ring", "guide_ripple", 0, 0, 96, 96, GuideOverlay.Depth + 1);
+        overlay.Ripple = visual.AddChild<UIWidget>("Ripple").SceneObject;
+        var ring = UiKit.Sprite(overlay.Ripple, "Ring", "guide_ripple", 0, 0, 96, 96, GuideOverlay.Depth + 1);
         Tween<TweenScale>(ring.SceneObject, 0.9f, TweenStyle.Loop, t => (t.From, t.To) = (new Vector3(0.3f, 0.3f, 1), new Vector3(1.15f, 1.15f, 1)));
         Tween<TweenAlpha>(ring.SceneObject, 0.9f, TweenStyle.Loop, t => (t.From, t.To) = (1, 0));
 
-        overlay.Hand = FigureParts.Child<UIWidget>(visual, "Hand", 0, 0).SceneObject;
-        FigureParts.Sprite(overlay.Hand, "Image", "guide_hand", 0, 0, 96, 128, GuideOverlay.Depth + 3);
+        overlay.Hand = visual.AddChild<UIWidget>("Hand").SceneObject;
+        UiKit.Sprite(overlay.Hand, "Image", "guide_hand", 0, 0, 96, 128, GuideOverlay.Depth + 3);
         overlay.HandBob = Tween<TweenPosition>(overlay.Hand, 0.45f, TweenStyle.PingPong, t => t.Method = TweenMethod.EaseInOut);
 
-        overlay.Note = FigureParts.Sprite(visual, "Note", "guide_note", 0, 0, 200, 64, GuideOverlay.Depth + 4);
+        overlay.Note = UiKit.Sprite(visual, "Note", "guide_note", 0, 0, 200, 64, GuideOverlay.Depth + 4);
         overlay.Note.Type = SpriteType.Sliced;
         Tween<TweenScale>(overlay.Note.SceneObject, 0.3f, TweenStyle.Once, t =>
         {
             (t.From, t.To) = (new Vector3(0.6f, 0.6f, 1), Vector3.One);
             t.Method = TweenMethod.BounceOut;
         });
-        overlay.Text = FigureParts.Child<UILabel>(overlay.Note.SceneObject, "Text", 0, 0);
+        overlay.Text = overlay.Note.SceneObject.AddChild<UILabel>("Text");
         overlay.Text.FontSize = 26;
         overlay.Text.Color = NoteText;
         overlay.Text.Depth = GuideOverlay.Depth + 5;

@@ -21,75 +21,75 @@ public static class HUDTemplate
     /// <summary>Builds the display under <paramref name="parent"/> ("HUD", with "Top/Left", "Top/Right" and "Bottom").</summary>
     public static (HUDView View, HUDMenu Menu, LoopDailyEventView Daily) Build(SceneObject parent)
     {
-        var hud = SlotParts.Child(parent, "HUD");
+        var hud = parent.AddChild("HUD");
         hud.AddComponent<UIPanel>().Depth = PanelDepth;
         var view = new HUDView();
         var menu = new HUDMenu();
-        var top = SlotParts.Child(hud, "Top");
-        SlotParts.Panel(top, "Bar", "HUD_Bar", 0f, TopY + 6f, 732, 152, 0);
-        BuildLeft(view, menu, SlotParts.Child(top, "Left"));
-        BuildCentre(view, menu, SlotParts.Child(top, "Centre"));
-        BuildRight(view, menu, SlotParts.Child(top, "Right"));
-        var daily = BuildMenu(view, menu, SlotParts.Child(hud, "Bottom"));
+        var top = hud.AddChild("Top");
+        UiKit.Sprite(top, "Bar", "HUD_Bar", 0f, TopY + 6f, 732, 152, 0, sliced: true);
+        BuildLeft(view, menu, top.AddChild("Left"));
+        BuildCentre(view, menu, top.AddChild("Centre"));
+        BuildRight(view, menu, top.AddChild("Right"));
+        var daily = BuildMenu(view, menu, hud.AddChild("Bottom"));
         return (view, menu, daily);
     }
 
     private static void BuildLeft(HUDView view, HUDMenu menu, SceneObject left)
     {
-        view.ResourceIcon = FigureParts.Sprite(left, "ResourceIcon", "Currency_GemCash", -318f, TopY + 12f, 62, 62, 2);
-        view.ResourceAmount = SlotParts.Amount(left, "ResourceAmount", -210f, TopY + 22f, 40f, 150, 3);
+        view.ResourceIcon = UiKit.Sprite(left, "ResourceIcon", "Currency_GemCash", -318f, TopY + 12f, 62, 62, 2);
+        view.ResourceAmount = UiKit.FitAmount(left, "ResourceAmount", -210f, TopY + 22f, 40f, 150, 3);
         view.ResourceAmount.Color = Gold;
-        view.ResourceName = SlotParts.Text<ZuLabel>(left, "ResourceName", string.Empty, -210f, TopY - 22f, 22f, 3);
+        view.ResourceName = UiKit.RaisedText<ZuLabel>(left, "ResourceName", string.Empty, -210f, TopY - 22f, 22f, 3);
         view.ResourceName.Color = Pale;
     }
 
     // The area's name, the idle income per second and, under it, the two boost badges.
     private static void BuildCentre(HUDView view, HUDMenu menu, SceneObject centre)
     {
-        view.MineAreaName = SlotParts.Text<ZuLabel>(centre, "MineAreaName", string.Empty, 0f, TopY + 44f, 22f, 3);
+        view.MineAreaName = UiKit.RaisedText<ZuLabel>(centre, "MineAreaName", string.Empty, 0f, TopY + 44f, 22f, 3);
         view.MineAreaName.Color = Pale;
 
-        menu.IdleCashDetailButton = SlotParts.Touch(centre, "IdleIncome", 0f, TopY + 6f, 236, 44);
+        menu.IdleCashDetailButton = UiKit.Touchable(centre.AddChild("IdleIncome", 0f, TopY + 6f), 236, 44);
         var idle = menu.IdleCashDetailButton.SceneObject;
         view.IdleIncomeRoot = idle;
-        SlotParts.Panel(idle, "Back", "HUD_Pill", 0f, 0f, 236, 44, 1);
-        FigureParts.Sprite(idle, "Icon", "ui_timer", -96f, 0f, 32, 32, 2);
-        view.IdleIncome = SlotParts.Amount(idle, "Amount", 14f, 0f, 28f, 180, 3);
+        UiKit.Sprite(idle, "Back", "HUD_Pill", 0f, 0f, 236, 44, 1, sliced: true);
+        UiKit.Sprite(idle, "Icon", "ui_timer", -96f, 0f, 32, 32, 2);
+        view.IdleIncome = UiKit.FitAmount(idle, "Amount", 14f, 0f, 28f, 180, 3);
         view.IdleIncome.Color = Gold;
 
-        menu.CashDetailButton = SlotParts.Touch(centre, "IncomeBoost", -68f, TopY - 40f, 132, 40);
+        menu.CashDetailButton = UiKit.Touchable(centre.AddChild("IncomeBoost", -68f, TopY - 40f), 132, 40);
         var income = menu.CashDetailButton.SceneObject;
         view.IncomeBoostRoot = income;
-        SlotParts.Panel(income, "Back", "ui_button_yellow", 0f, 0f, 132, 40, 1);
-        view.IncomeBoostValue = SlotParts.Amount(income, "Value", -40f, 0f, 24f, 44, 3);
-        view.IncomeBoostTime = SlotParts.Amount(income, "Time", 24f, 0f, 22f, 72, 3);
+        UiKit.Sprite(income, "Back", "ui_button_yellow", 0f, 0f, 132, 40, 1, sliced: true);
+        view.IncomeBoostValue = UiKit.FitAmount(income, "Value", -40f, 0f, 24f, 44, 3);
+        view.IncomeBoostTime = UiKit.FitAmount(income, "Time", 24f, 0f, 22f, 72, 3);
 
-        var idleBoost = SlotParts.Child(centre, "IdleIncomeBoost", 68f, TopY - 40f);
+        var idleBoost = centre.AddChild("IdleIncomeBoost", 68f, TopY - 40f);
         view.IdleIncomeBoostRoot = idleBoost;
-        SlotParts.Panel(idleBoost, "Back", "HUD_Pill", 0f, 0f, 132, 40, 1);
-        view.IdleIncomeBoostValue = SlotParts.Amount(idleBoost, "Value", -40f, 0f, 24f, 44, 3);
+        UiKit.Sprite(idleBoost, "Back", "HUD_Pill", 0f, 0f, 132, 40, 1, sliced: true);
+        view.IdleIncomeBoostValue = UiKit.FitAmount(idleBoost, "Value", -40f, 0f, 24f, 44, 3);
         view.IdleIncomeBoostValue.Color = Gold;
-        view.IdleIncomeBoostTime = SlotParts.Amount(idleBoost, "Time", 24f, 0f, 22f, 72, 3);
+        view.IdleIncomeBoostTime = UiKit.FitAmount(idleBoost, "Time", 24f, 0f, 22f, 72, 3);
     }
 
     private static void BuildRight(HUDView view, HUDMenu menu, SceneObject right)
     {
-        menu.CreditButton = SlotParts.Touch(right, "Button (0)", 198f, TopY + 10f, 140, 56);
+        menu.CreditButton = UiKit.Touchable(right.AddChild("Button (0)", 198f, TopY + 10f), 140, 56);
         var credit = menu.CreditButton.SceneObject;
-        SlotParts.Panel(credit, "Back", "HUD_Pill", 0f, 0f, 140, 56, 1);
-        FigureParts.Sprite(credit, "Icon", "Item_Hypercash", -48f, 0f, 48, 48, 2);
-        view.CreditAmount = SlotParts.Amount(credit, "CreditAmount", 20f, 0f, 34f, 92, 3);
+        UiKit.Sprite(credit, "Back", "HUD_Pill", 0f, 0f, 140, 56, 1, sliced: true);
+        UiKit.Sprite(credit, "Icon", "Item_Hypercash", -48f, 0f, 48, 48, 2);
+        view.CreditAmount = UiKit.FitAmount(credit, "CreditAmount", 20f, 0f, 34f, 92, 3);
 
-        var (ad, _) = SlotParts.Button(right, "Button (2)", "ui_button_yellow", 314f, TopY + 4f, 84, 96, 1);
+        var (ad, _) = UiKit.Button(right, "Button (2)", "ui_button_yellow", 314f, TopY + 4f, 84, 96, 1);
         menu.ADBoostButton = ad;
-        FigureParts.Sprite(ad.SceneObject, "Icon", "ui_icon_boost", 0f, 16f, 44, 44, 2);
-        view.ADBoostButtonText.Add(SlotParts.Amount(ad.SceneObject, "Text", 0f, -26f, 22f, 78, 3));
+        UiKit.Sprite(ad.SceneObject, "Icon", "ui_icon_boost", 0f, 16f, 44, 44, 2);
+        view.ADBoostButtonText.Add(UiKit.FitAmount(ad.SceneObject, "Text", 0f, -26f, 22f, 78, 3));
     }
 
     // The menu row; each button an icon over its caption. Returns the daily reward's notice.
     private static LoopDailyEventView BuildMenu(HUDView view, HUDMenu menu, SceneObject bottom)
     {
-        SlotParts.Panel(bottom, "Bar", "HUD_Bar", 0f, MenuY - 8f, 732, 136, 0);
+        UiKit.Sprite(bottom, "Bar", "HUD_Bar", 0f, MenuY - 8f, 732, 136, 0, sliced: true);
         (string Name, string Icon, string Caption)[] buttons =
         [
             ("WorldMap", "ui_icon_worldmap", "Map"),
@@ -102,9 +102,9 @@ public static class HUDTemplate
         var made = new UIButton[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (button, _) = SlotParts.Button(bottom, buttons[i].Name, "ui_button_blue", -295f + i * 118f, MenuY, 108, 108, 1);
-            FigureParts.Sprite(button.SceneObject, "Icon", buttons[i].Icon, 0f, 12f, 64, 64, 2);
-            SlotParts.Text<ZuLabel>(button.SceneObject, "Caption", buttons[i].Caption, 0f, -36f, 22f, 3);
+            var (button, _) = UiKit.Button(bottom, buttons[i].Name, "ui_button_blue", -295f + i * 118f, MenuY, 108, 108, 1);
+            UiKit.Sprite(button.SceneObject, "Icon", buttons[i].Icon, 0f, 12f, 64, 64, 2);
+            UiKit.RaisedText<ZuLabel>(button.SceneObject, "Caption", buttons[i].Caption, 0f, -36f, 22f, 3);
             made[i] = button;
         }
         (menu.WorldMapButton, menu.MineSummaryButton, menu.BoostInventoryButton, menu.ShopButton, menu.DailyRewardButton, menu.OptionButton) =
@@ -119,14 +119,14 @@ public static class HUDTemplate
     private static UIButton FocusArrow(SceneObject bottom, string name, string arrow, float y)
     {
         // At the right edge, over the rock faces: over the shaft they would hide the cab's load as it rides by.
-        var (button, _) = SlotParts.Button(bottom, name, "ui_button_blue", CanvasViewport.CanvasWidth / 2f - 40f, y, 64, 56, 1);
-        FigureParts.Sprite(button.SceneObject, "Arrow", arrow, 0f, 0f, 40, 40, 2);
+        var (button, _) = UiKit.Button(bottom, name, "ui_button_blue", Anchor.Right(CanvasViewport.CanvasWidth, 40f), y, 64, 56, 1);
+        UiKit.Sprite(button.SceneObject, "Arrow", arrow, 0f, 0f, 40, 40, 2);
         return button;
     }
 
     private static SceneObject Notice(UIButton button)
     {
-        var mark = FigureParts.Sprite(button.SceneObject, "Noti", "ui_notice", 42f, 42f, 30, 30, 4).SceneObject;
+        var mark = UiKit.Sprite(button.SceneObject, "Noti", "ui_notice", 42f, 42f, 30, 30, 4).SceneObject;
         mark.SetActive(false);
         return mark;
     }

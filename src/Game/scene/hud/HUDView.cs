@@ -105,7 +105,7 @@ public class HUDView
         {
             ResourceName.Text = TableManager.Inst.GetResourceName(UserManager.Inst.GetLastMineAreaId());
         }
-        SlotParts.ApplyIcon(ResourceIcon, TorvaneMine.Tables.CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId));
+        UiKit.ApplyIcon(ResourceIcon, TorvaneMine.Tables.CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId));
     }
 
     public void ApplyBoostInventoryNoti(PlayerPrefsWrapBool flag) => BoostInventoryNoti?.SetActive(flag.Get(false));

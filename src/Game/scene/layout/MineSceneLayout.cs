@@ -2,6 +2,7 @@ using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 using static TorvaneMine.MineScene.MineGeometry;
 
 namespace TorvaneMine.MineScene;
@@ -79,11 +80,11 @@ public sealed class MineSceneLayout
 
     public static MineSceneLayout Build(SceneObject uiRoot)
     {
-        var layout = new MineSceneLayout(SlotParts.Child(uiRoot, "MineScene"));
+        var layout = new MineSceneLayout(uiRoot.AddChild("MineScene"));
         layout.BuildColumn();
         var (hud, menu, daily) = HUDTemplate.Build(layout.MineScene);
         (layout.View.HUDView, layout.Menu, layout.LoopDailyEventView) = (hud, menu, daily);
-        var play = FigureParts.Child<UIWidget>(layout.MineScene, "IngameBound", 0f, (HUDTemplate.TopY - 70f + HUDTemplate.MenuY + 60f) / 2f);
+        var play = layout.MineScene.AddChild<UIWidget>("IngameBound", 0f, (HUDTemplate.TopY - 70f + HUDTemplate.MenuY + 60f) / 2f);
         (play.Width, play.Height) = (720, (int)(HUDTemplate.TopY - 70f - (HUDTemplate.MenuY + 60f)));
         layout.IngameBound = play;
         return layout;
@@ -98,28 +99,28 @@ public sealed class MineSceneLayout
 
     private void BuildColumn()
     {
-        var scroll = SlotParts.Child(MineScene, "GameScrollView");
+        var scroll = MineScene.AddChild("GameScrollView");
         var panel = scroll.AddComponent<UIPanel>();
         panel.Depth = BackdropPanelDepth;
         panel.Clipping = PanelClipping.SoftClip;
         TunnelScrollView = scroll.AddComponent<UIScrollView>();
-        var mine = SlotParts.Child(scroll, "Mine", 0f, SurfaceY);
+        var mine = scroll.AddChild("Mine", 0f, SurfaceY);
         Mine = mine.Transform;
         // Centred, it would put the sky's top below the canvas's; the focus bound then holds the view at the top.
-        CenterBound = SlotParts.Child(mine, "CenterBound", 0f, SkyHeight / 2f).Transform;
-        var focus = FigureParts.Child<UIWidget>(mine, "FocusTunnelBound", 0f, SkyHeight);
+        CenterBound = mine.AddChild("CenterBound", 0f, SkyHeight / 2f).Transform;
+        var focus = mine.AddChild<UIWidget>("FocusTunnelBound", 0f, SkyHeight);
         (focus.Width, focus.Height, focus.Pivot) = (720, 1292, WidgetPivot.Top);
         FocusTunnelBound = focus;
 
-        BuildBackdrop(SlotParts.Child(mine, "Backdrop"));
+        BuildBackdrop(mine.AddChild("Backdrop"));
         TunnelBGUIGrid = Grid(mine, "TunnelBGGrid");
-        var column = SlotParts.Child(mine, "Column");
+        var column = mine.AddChild("Column");
         column.AddComponent<UIPanel>().Depth = ColumnPanelDepth;
         TunnelUIGrid = Grid(column, "TunnelGrid");
-        BarrierRoot = SlotParts.Child(column, "BarrierRoot").Transform;
-        UDCenterFrame = UDCenterFrameTemplate.Build(SlotParts.Child(column, "UDCenterFrame", ShaftX));
-        GDCenterFrame = GDCenterFrameTemplate.Build(SlotParts.Child(column, "GDCenterFrame"));
-        MineWorkerPool = SlotParts.Child(column, "MineWorkerPool").AddComponent<MineWorkerPool>();
+        BarrierRoot = column.AddChild("BarrierRoot").Transform;
+        UDCenterFrame = UDCenterFrameTemplate.Build(column.AddChild("UDCenterFrame", ShaftX));
+        GDCenterFrame = GDCenterFrameTemplate.Build(column.AddChild("GDCenterFrame"));
+        MineWorkerPool = column.AddChild<MineWorkerPool>("MineWorkerPool");
         if (UDCenterFrame.Transform.Find(UDCenterFrameTemplate.BinOreName)?.SceneObject.GetComponent<UITexture>() is { } ore)
         {
             ore.SceneObject.AddComponent<MovingTexture>().Speed = new Vector2(0.06f, 0f);
@@ -133,22 +134,22 @@ public sealed class MineSceneLayout
     {
         var art = View.ResrouceConfigView;
         float depthOfColumn = TierPitch * (TierCount + 1);
-        var rock = FigureParts.Child<UITexture>(backdrop, "Rock", 0f, -20f);
+        var rock = backdrop.AddChild<UITexture>("Rock", 0f, -20f);
         (rock.Width, rock.Height, rock.Depth, rock.Pivot) = (720, (int)depthOfColumn, -30, WidgetPivot.Top);
         rock.UVRect = new Vector4(0f, 0f, 720f / 256f, depthOfColumn / 256f);
         art.BGSprite = rock;
         for (int tier = 1; tier <= TierCount + 1; tier++)
         {
-            var band = FigureParts.Sprite(backdrop, $"Stratum{tier}", "Mine_Stratum", 0f, -TierPitch * tier + TierPitch / 2f - 20f, 720, (int)TierPitch, -29);
+            var band = UiKit.Sprite(backdrop, $"Stratum{tier}", "Mine_Stratum", 0f, -TierPitch * tier + TierPitch / 2f - 20f, 720, (int)TierPitch, -29);
             band.Color = Rgba.Black.WithAlpha(StratumShade(tier));
         }
-        art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Sky", null, 0f, 0f, 720, (int)SkyHeight + 60, -28, WidgetPivot.Bottom));
-        art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Hills", null, 0f, 20f, 720, 160, -27, WidgetPivot.Bottom));
-        art.GroundBGList.Add(FigureParts.Sprite(backdrop, "Surface", null, 0f, 8f, 720, 64, -26, WidgetPivot.Top));
-        art.TopTunnelCeilingList.Add(FigureParts.Sprite(backdrop, "TopCeiling", null, 0f, -24f, 720, 36, -25));
-        art.TopTunnelCeilingRoofList.Add(FigureParts.Sprite(backdrop, "TopCeilingRim", "Ceiling_Roof", 0f, -44f, 720, 10, -24));
+        art.GroundBGList.Add(UiKit.Sprite(backdrop, "Sky", null, 0f, 0f, 720, (int)SkyHeight + 60, -28, pivot: WidgetPivot.Bottom));
+        art.GroundBGList.Add(UiKit.Sprite(backdrop, "Hills", null, 0f, 20f, 720, 160, -27, pivot: WidgetPivot.Bottom));
+        art.GroundBGList.Add(UiKit.Sprite(backdrop, "Surface", null, 0f, 8f, 720, 64, -26, pivot: WidgetPivot.Top));
+        art.TopTunnelCeilingList.Add(UiKit.Sprite(backdrop, "TopCeiling", null, 0f, -24f, 720, 36, -25));
+        art.TopTunnelCeilingRoofList.Add(UiKit.Sprite(backdrop, "TopCeilingRim", "Ceiling_Roof", 0f, -44f, 720, 10, -24));
 
-        var shaft = FigureParts.Child<UITexture>(backdrop, "ElevatorRail", ShaftX, -20f);
+        var shaft = backdrop.AddChild<UITexture>("ElevatorRail", ShaftX, -20f);
         shaft.MainTexture = "Elevator_Shaft";
         (shaft.Width, shaft.Depth, shaft.Pivot) = (ShaftWidth, -22, WidgetPivot.Top);
         elevatorRailWidget = shaft;
@@ -160,7 +161,7 @@ public sealed class MineSceneLayout
 
     private static UIGrid Grid(SceneObject parent, string name)
     {
-        var grid = FigureParts.Child<UIGrid>(parent, name, 0f, -TierPitch);
+        var grid = parent.AddChild<UIGrid>(name, 0f, -TierPitch);
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.Pivot, grid.HideInactive) = (GridArrangement.Vertical, 720f, TierPitch, WidgetPivot.TopLeft, false);
         return grid;
     }

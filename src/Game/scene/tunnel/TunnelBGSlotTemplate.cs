@@ -1,6 +1,7 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 using static TorvaneMine.MineScene.MineGeometry;
 
 namespace TorvaneMine.MineScene;
@@ -22,14 +23,14 @@ public static class TunnelBGSlotTemplate
         panel.Clipping = PanelClipping.SoftClip;
         panel.BaseClipRegion = new Vector4(GalleryCenterX, GalleryHeight / 2f, GalleryWidth, GalleryHeight);
 
-        var active = SlotParts.Child(root, "Active");
+        var active = root.AddChild("Active");
         slot.view.ActiveRoot = active;
-        var back = SlotParts.Child(active, "Back");
-        slot.view.BG = FigureParts.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
+        var back = active.AddChild("Back");
+        slot.view.BG = UiKit.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
         slot.offsetYTarget = back.Transform;
 
         // Near the shaft, where the gallery is always dug: further in, the undug rock hides the back wall.
-        var plate = SlotParts.Panel(active, "TierPlate", "Tunnel_TierPlate", TierPlateX, GalleryHeight - 26f, 56, 40, 2);
-        slot.view.Tier = SlotParts.Text<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
+        var plate = UiKit.Sprite(active, "TierPlate", "Tunnel_TierPlate", TierPlateX, GalleryHeight - 26f, 56, 40, 2, sliced: true);
+        slot.view.Tier = UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
     }
 }

@@ -35,7 +35,7 @@ public class TunnelSlotSealedView
         {
             return;
         }
-        SlotParts.ApplyIcon(CurrencyIcon, data.CurrencyResourceData);
+        UiKit.ApplyIcon(CurrencyIcon, data.CurrencyResourceData);
         var price = data.MineTunnelData.GetUpgradeCost(0);
         if (price != upgradeCostCashed && UpgradeCost != null)
         {

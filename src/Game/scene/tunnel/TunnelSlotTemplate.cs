@@ -1,6 +1,7 @@
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
+using TorvaneMine.UI;
 using static TorvaneMine.MineScene.MineGeometry;
 
 namespace TorvaneMine.MineScene;
@@ -25,23 +26,23 @@ public static class TunnelSlotTemplate
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<TunnelSlot>();
-        var culling = FigureParts.Child<UIWidget>(root, "CullingWidget", 0f, 95f);
+        var culling = root.AddChild<UIWidget>("CullingWidget", 0f, 95f);
         (culling.Width, culling.Height) = (720, 230);
         slot.CullingWidget = culling;
-        var body = SlotParts.Child(root, "Body");
+        var body = root.AddChild("Body");
         slot.CullingRoot = body;
-        var active = SlotParts.Child(body, "Active");
+        var active = body.AddChild("Active");
         BuildActive(slot, active);
-        BuildSealed(slot.tunnelSlotSealedView, slot, SlotParts.Child(body, "Sealed"));
+        BuildSealed(slot.tunnelSlotSealedView, slot, body.AddChild("Sealed"));
 
-        var anchors = SlotParts.Child(root, "Workers");
+        var anchors = root.AddChild("Workers");
         slot.simulationProcessorView = new MineTunnelSimulationProcessorTransform
         {
             WorkerRootTr = root.Transform,
-            WorkerReadyTr = SlotParts.Child(anchors, "Ready", ReadyX).Transform,
-            WorkerMiningTr = SlotParts.Child(anchors, "Mining", ReadyX).Transform,
-            WorkerMinTr = SlotParts.Child(anchors, "Min", ReadyX).Transform,
-            WorkerMaxTr = SlotParts.Child(anchors, "Max", MaxX).Transform,
+            WorkerReadyTr = anchors.AddChild("Ready", ReadyX).Transform,
+            WorkerMiningTr = anchors.AddChild("Mining", ReadyX).Transform,
+            WorkerMinTr = anchors.AddChild("Min", ReadyX).Transform,
+            WorkerMaxTr = anchors.AddChild("Max", MaxX).Transform,
             SimulationOnceButton = TapButton(slot, active),
             ProgressTexture = slot.tunnelSlotActiveView.ProgressTexture,
             VisiableWidget = culling,
@@ -52,34 +53,34 @@ public static class TunnelSlotTemplate
     {
         var view = slot.tunnelSlotActiveView;
         view.ActiveRoot = active;
-        view.TunnelCeiling = FigureParts.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
-        FigureParts.Sprite(active, "Floor", "Tunnel_Floor", GalleryCenterX, 0f, GalleryWidth, 14, 6, WidgetPivot.Top);
-        FigureParts.Sprite(active, "PostLeft", "Tunnel_Post", GalleryLeft + 6f, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
-        FigureParts.Sprite(active, "PostMiddle", "Tunnel_Post", PostX, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
-        var lamps = SlotParts.Child(active, "Lamps");
-        FigureParts.Sprite(lamps, "Lamp1", "Tunnel_Lamp", -60f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
-        FigureParts.Sprite(lamps, "Lamp2", "Tunnel_Lamp", 190f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
+        view.TunnelCeiling = UiKit.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
+        UiKit.Sprite(active, "Floor", "Tunnel_Floor", GalleryCenterX, 0f, GalleryWidth, 14, 6, pivot: WidgetPivot.Top);
+        UiKit.Sprite(active, "PostLeft", "Tunnel_Post", GalleryLeft + 6f, 0f, 18, (int)GalleryHeight, 5, pivot: WidgetPivot.Bottom);
+        UiKit.Sprite(active, "PostMiddle", "Tunnel_Post", PostX, 0f, 18, (int)GalleryHeight, 5, pivot: WidgetPivot.Bottom);
+        var lamps = active.AddChild("Lamps");
+        UiKit.Sprite(lamps, "Lamp1", "Tunnel_Lamp", -60f, GalleryHeight, 36, 58, 4, pivot: WidgetPivot.Top);
+        UiKit.Sprite(lamps, "Lamp2", "Tunnel_Lamp", 190f, GalleryHeight, 36, 58, 4, pivot: WidgetPivot.Top);
         slot.offsetYTarget = lamps.Transform;
 
-        BuildFace(view, SlotParts.Child(active, "Dig", MaxX + TunnelSlotActiveView.FaceReach));
+        BuildFace(view, active.AddChild("Dig", MaxX + TunnelSlotActiveView.FaceReach));
 
-        var box = FigureParts.Child<TunnelBox>(active, "TunnelBox", BoxX, 0f);
+        var box = active.AddChild<TunnelBox>("TunnelBox", BoxX, 0f);
         box.angle = 22f;
-        view.Box = FigureParts.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, WidgetPivot.Bottom);
+        view.Box = UiKit.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, pivot: WidgetPivot.Bottom);
         box.effect = Spill(box);
         slot.TunnelBox = box;
-        view.StorageAmount = SlotParts.Amount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
+        view.StorageAmount = UiKit.FitAmount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
 
-        var (level, _) = SlotParts.Button(active, "LevelButton", "ui_button_blue", 10f, BadgeY, 112, 56, 84, slot.OnClickLevelInfo);
-        var badge = SlotParts.Text<TorvaneMine.UI.ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
+        var (level, _) = UiKit.Button(active, "LevelButton", "ui_button_blue", 10f, BadgeY, 112, 56, 84, slot.OnClickLevelInfo);
+        var badge = UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
         view.Level = badge;
         for (int i = 0; i < 3; i++)
         {
-            view.LevelUpAlarm.Add(FigureParts.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
+            view.LevelUpAlarm.Add(UiKit.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
         }
 
-        slot.MiddleManagerRoot = SlotParts.Child(active, "MiddleManagerRoot", ManagerX).Transform;
+        slot.MiddleManagerRoot = active.AddChild("MiddleManagerRoot", ManagerX).Transform;
         ManagerCorner.Build(view.MiddleManagerView, active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
     }
 
@@ -88,10 +89,10 @@ public static class TunnelSlotTemplate
     private static void BuildFace(TunnelSlotActiveView view, SceneObject dig)
     {
         view.Dig = dig.Transform;
-        var rock = FigureParts.Child<UITexture>(dig, "Rock", 60f, 0f);
+        var rock = dig.AddChild<UITexture>("Rock", 60f, 0f);
         (rock.Height, rock.Depth, rock.Pivot) = ((int)GalleryHeight, 6, WidgetPivot.BottomLeft);
         view.Rock = rock;
-        FigureParts.Sprite(dig, "Face", "Tunnel_Face", 40f, 0f, 80, (int)GalleryHeight, 7, WidgetPivot.Bottom);
+        UiKit.Sprite(dig, "Face", "Tunnel_Face", 40f, 0f, 80, (int)GalleryHeight, 7, pivot: WidgetPivot.Bottom);
         view.OreFace = Texture(dig, "OreFace", 8f, 0f, 120, 66, 8);
         view.ProgressTexture = Texture(dig, "Progress", -6f, 0f, 170, 96, 9);
         var vein = Texture(dig, "Vein", 56f, 84f, 60, 22, 8);
@@ -103,21 +104,21 @@ public static class TunnelSlotTemplate
     private static void BuildSealed(TunnelSlotSealedView view, TunnelSlot slot, SceneObject sealedRoot)
     {
         view.SealedRoot = sealedRoot;
-        FigureParts.Sprite(sealedRoot, "Entrance", "Tunnel_Sealed", GalleryCenterX, -4f, GalleryWidth, (int)GalleryHeight + 24, 3, WidgetPivot.Bottom);
-        view.UpgradeCostColorSet = SlotParts.PriceColours(sealedRoot);
+        UiKit.Sprite(sealedRoot, "Entrance", "Tunnel_Sealed", GalleryCenterX, -4f, GalleryWidth, (int)GalleryHeight + 24, 3, pivot: WidgetPivot.Bottom);
+        view.UpgradeCostColorSet = UiKit.PriceColours(sealedRoot, TunnelSlotSealedView.Enough, TunnelSlotSealedView.NotEnough);
 
-        var (open, _) = SlotParts.Button(sealedRoot, "PurchaseButton", "ui_button_green", -10f, 88f, 240, 92, 84, slot.OnClickPurchaseTunnel);
+        var (open, _) = UiKit.Button(sealedRoot, "PurchaseButton", "ui_button_green", -10f, 88f, 240, 92, 84, slot.OnClickPurchaseTunnel);
         view.UpgradeRoot = open.SceneObject;
-        SlotParts.Text<TorvaneMine.UI.ZuLabel>(open.SceneObject, "Caption", "OPEN", 0f, 22f, 24f, 86);
-        var icon = FigureParts.Sprite(open.SceneObject, "Icon", "Currency_GemCash", -78f, -14f, 44, 44, 86);
+        UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(open.SceneObject, "Caption", "OPEN", 0f, 22f, 24f, 86);
+        var icon = UiKit.Sprite(open.SceneObject, "Icon", "Currency_GemCash", -78f, -14f, 44, 44, 86);
         view.CurrencyIcon = icon;
-        view.UpgradeCost = SlotParts.Amount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
+        view.UpgradeCost = UiKit.FitAmount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
 
-        var (credit, _) = SlotParts.Button(sealedRoot, "PurchaseByCreditButton", "ui_button_purple", 222f, 88f, 190, 92, 84, slot.OnClickPurchaseTunnelByCredit);
+        var (credit, _) = UiKit.Button(sealedRoot, "PurchaseByCreditButton", "ui_button_purple", 222f, 88f, 190, 92, 84, slot.OnClickPurchaseTunnelByCredit);
         view.UpgradeCreditRoot = credit.SceneObject;
-        SlotParts.Text<TorvaneMine.UI.ZuLabel>(credit.SceneObject, "Caption", "OPEN NOW", 0f, 22f, 22f, 86);
-        FigureParts.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -56f, -14f, 42, 42, 86);
-        view.UpgradeCreditCost = SlotParts.Amount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
+        UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(credit.SceneObject, "Caption", "OPEN NOW", 0f, 22f, 22f, 86);
+        UiKit.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -56f, -14f, 42, 42, 86);
+        view.UpgradeCreditCost = UiKit.FitAmount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
         credit.SceneObject.SetActive(false);
     }
 
@@ -128,7 +129,7 @@ public static class TunnelSlotTemplate
     {
         const float Fall = 0.4f, Gap = 0.14f, Floor = -30f;
         const int Depth = 64;
-        var spill = SlotParts.Child(box.SceneObject, "Spill", -38f, 56f);
+        var spill = box.SceneObject.AddChild("Spill", -38f, 56f);
         spill.Transform.LocalRotation = -box.angle;
         var clip = new AnimationClip("Spill") { WrapMode = AnimationWrapMode.Loop, Length = 4 * Gap + Fall };
         (float X, int Size)[] chunks = [(-14f, 30), (-30f, 24), (-8f, 26), (-24f, 32)];
@@ -136,7 +137,7 @@ public static class TunnelSlotTemplate
         {
             var (x, size) = chunks[i];
             var path = $"Ore{i}";
-            FigureParts.Sprite(spill, path, "fx_rubble", 0f, 0f, size, size, Depth + 1);
+            UiKit.Sprite(spill, path, "fx_rubble", 0f, 0f, size, size, Depth + 1);
             float start = i * Gap, end = start + Fall;
             clip.AddTrack(new AnimationTrack(path, AnimatedProperty.PositionX, new Keyframe(start, 0f), new Keyframe(end, x)))
                 .AddTrack(new AnimationTrack(path, AnimatedProperty.PositionY, new Keyframe(start, 0f), new Keyframe(start + Fall * 0.25f, 6f), new Keyframe(start + Fall * 0.7f, Floor), new Keyframe(end, Floor)))
@@ -144,7 +145,7 @@ public static class TunnelSlotTemplate
                 .AddTrack(new AnimationTrack(path, AnimatedProperty.Alpha, new Keyframe(start + Fall * 0.7f, 1f), new Keyframe(end, 0f)))
                 .AddTrack(new AnimationTrack(path, AnimatedProperty.Active, new Keyframe(start, 0f), new Keyframe(start, 1f), new Keyframe(end, 1f), new Keyframe(end, 0f)));
         }
-        FigureParts.Sprite(spill, "Dust", "fx_dust", -18f, Floor, 90, 68, Depth);
+        UiKit.Sprite(spill, "Dust", "fx_dust", -18f, Floor, 90, 68, Depth);
         clip.AddTrack(new AnimationTrack("Dust", AnimatedProperty.Scale, new Keyframe(0f, 0.3f), new Keyframe(clip.Length, 1f)))
             .AddTrack(new AnimationTrack("Dust", AnimatedProperty.Alpha, new Keyframe(0f, 0f), new Keyframe(Fall * 0.7f, 0.8f), new Keyframe(clip.Length, 0f)));
         var player = spill.AddComponent<AnimationPlayer>();
@@ -156,14 +157,14 @@ public static class TunnelSlotTemplate
     // A hand over the waiting miners: a tap sends them once.
     private static SceneObject TapButton(TunnelSlot slot, SceneObject active)
     {
-        var tap = SlotParts.Touch(active, "SimulationOnceButton", ReadyX + 10f, 60f, 200, 130, slot.OnClickStartSimulation);
-        FigureParts.Sprite(tap.SceneObject, "Hand", "ui_hand", 30f, 14f, 60, 60, 88);
+        var tap = UiKit.Touchable(active.AddChild("SimulationOnceButton", ReadyX + 10f, 60f), 200, 130, slot.OnClickStartSimulation);
+        UiKit.Sprite(tap.SceneObject, "Hand", "ui_hand", 30f, 14f, 60, 60, 88);
         return tap.SceneObject;
     }
 
     private static UITexture Texture(SceneObject parent, string name, float x, float y, int width, int height, int depth)
     {
-        var texture = FigureParts.Child<UITexture>(parent, name, x, y);
+        var texture = parent.AddChild<UITexture>(name, x, y);
         (texture.Width, texture.Height, texture.Depth) = (width, height, depth);
         texture.Pivot = WidgetPivot.Bottom;
         return texture;

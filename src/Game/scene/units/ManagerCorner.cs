@@ -22,21 +22,21 @@ public static class ManagerCorner
         float skillY = SkillY)
     {
         // One object holds the corner, so the guide can keep managers out of sight until it introduces them.
-        var parent = SlotParts.Child(unit, CornerName);
-        var manager = SlotParts.Touch(parent, "ManagerButton", x, 64f, 92, 130, onManagerInfo);
+        var parent = unit.AddChild(CornerName);
+        var manager = UiKit.Touchable(parent.AddChild("ManagerButton", x, 64f), 92, 130, onManagerInfo);
 
-        var empty = SlotParts.Child(parent, "NoManager", x, 0f);
-        FigureParts.Sprite(empty, "Seat", "mng_emptymanager_dum", 0f, 64f, 70, 70, 62);
-        SlotParts.Text<ZuLabel>(empty, "Hire", "HIRE", 0f, 16f, 22f, 83);
+        var empty = parent.AddChild("NoManager", x, 0f);
+        UiKit.Sprite(empty, "Seat", "mng_emptymanager_dum", 0f, 64f, 70, 70, 62);
+        UiKit.RaisedText<ZuLabel>(empty, "Hire", "HIRE", 0f, 16f, 22f, 83);
         view.NotExistObjects.Add(empty);
 
-        var (skill, _) = SlotParts.Button(parent, "SkillButton", "ui_skill_button", x, skillY, 60, 60, 84, onUseSkill);
-        view.SkillIcon.Add(FigureParts.Sprite(skill.SceneObject, "Icon", null, 0f, 0f, 40, 40, 86));
+        var (skill, _) = UiKit.Button(parent, "SkillButton", "ui_skill_button", x, skillY, 60, 60, 84, onUseSkill);
+        view.SkillIcon.Add(UiKit.Sprite(skill.SceneObject, "Icon", null, 0f, 0f, 40, 40, 86));
         view.SkillButtonRoot = skill.SceneObject;
 
-        var timer = SlotParts.Child(parent, "SkillTimer", x, skillY);
-        SlotParts.Panel(timer, "Back", "ui_panel_dark", 0f, 0f, 104, 38, 84);
-        view.SkillTimer = SlotParts.Text<ZuLabel>(timer, "Time", "0s", 0f, 0f, 24f, 86);
+        var timer = parent.AddChild("SkillTimer", x, skillY);
+        UiKit.Sprite(timer, "Back", "ui_panel_dark", 0f, 0f, 104, 38, 84, sliced: true);
+        view.SkillTimer = UiKit.RaisedText<ZuLabel>(timer, "Time", "0s", 0f, 0f, 24f, 86);
         view.SkillTimerRoot = timer;
         return (manager, skill);
     }

@@ -1,7 +1,6 @@
 using TorvaneMine.Platform.Rendering;
-using TorvaneMine.UI;
 
-namespace TorvaneMine.MineScene;
+namespace TorvaneMine.UI;
 
 /// <summary>
 /// A label for amounts: drawn at its full size while the text fits its box, shrunk just enough to fit
