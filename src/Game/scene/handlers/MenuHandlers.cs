@@ -209,7 +209,7 @@ public sealed class MenuHandlers(MineColumn column, ScenePopups popups, ResultRe
         }
         button.OnClickEvent = () =>
         {
-            SfxPlayer.Play(SfxType.Select);
+            UiStyle.PlayClick();
             handler();
         };
     }

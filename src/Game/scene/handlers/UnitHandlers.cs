@@ -1,3 +1,4 @@
+using TorvaneMine.UI;
 using System.Numerics;
 using Compound;
 using DefineStruct;
@@ -388,7 +389,7 @@ public sealed class UnitHandlers(MineColumn column, ScenePopups popups, ViewFocu
     // A tunnel row's buttons that open a popup sound like every other button of the mine that does.
     private static Action<TunnelSlot, TunnelSlotData> WithSelectSound(Action<TunnelSlot, TunnelSlotData> handler) => (slot, data) =>
     {
-        SfxPlayer.Play(SfxType.Select);
+        UiStyle.PlayClick();
         handler(slot, data);
     };
 }
