@@ -37,7 +37,13 @@ public sealed class QuickInputWindowTests : IDisposable
             Assert.Empty(fresh.Rules.Document.UserMineTunnelList);
         }
 
-        var opened = Play((input, _) => input.Tap(open.X, open.Y))["UserMineTunnelList"]!.AsArray().Count;
+        var opened = Play((input, _) =>
+        {
+            input.Tap(open.X, open.Y);
+            // The game gets a frame or more to take the tap before it is told to stop: a stop that comes
+            // first closes the game before its next input is read.
+            Thread.Sleep(1000);
+        })["UserMineTunnelList"]!.AsArray().Count;
 
         Assert.True(opened == 1, $"the tap at ({open.X}, {open.Y}) opened nothing; the game logged:\n{playedLog}");
     }
