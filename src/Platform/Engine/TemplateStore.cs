@@ -25,6 +25,9 @@ public sealed class TemplateStore
         }
     }
 
+    /// <summary>Every registered path, in ordinal order.</summary>
+    public IReadOnlyList<string> Paths => [.. templates.Keys.Order(StringComparer.Ordinal)];
+
     /// <summary>The template at <paramref name="path"/>, or none when nothing is stored there.</summary>
     public Template? Load(string path) => templates.GetValueOrDefault(path);
 }
