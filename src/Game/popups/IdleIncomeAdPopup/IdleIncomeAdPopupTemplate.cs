@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -24,6 +25,7 @@ internal static class IdleIncomeAdPopupTemplate
     private const float PopEnd = 0.46f;
     private const float BoostJoin = 1.6f;
 
+    [PrefabPath(IdleIncomeAdPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "");

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
@@ -35,6 +36,7 @@ internal static class LevelUpPopupTemplate
     private static readonly (MultiLevelUpType Step, string Caption)[] Steps =
         [(MultiLevelUpType.ONE, "x1"), (MultiLevelUpType.TEN, "x10"), (MultiLevelUpType.FIFTY, "x50"), (MultiLevelUpType.MAX, "MAX")];
 
+    [PrefabPath(TunnelLevelUpPopup.TemplatePath)]
     public static void BuildTunnel(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Mine Shaft");
@@ -51,8 +53,10 @@ internal static class LevelUpPopupTemplate
         popup.OpenTweenList = [page];
     }
 
+    [PrefabPath(UDCenterLevelUpPopup.TemplatePath)]
     public static void BuildUDCenter(SceneObject root) => BuildCenter<UDCenterLevelUpPopup, UDCenterFrameData, UDCenterLevelUpPopupView>(root, "Elevator");
 
+    [PrefabPath(GDCenterLevelUpPopup.TemplatePath)]
     public static void BuildGDCenter(SceneObject root) => BuildCenter<GDCenterLevelUpPopup, GDCenterFrameData, GDCenterLevelUpPopupBigUpdateView>(root, "Warehouse");
 
     private static void BuildCenter<TPopup, TRecord, TView>(SceneObject root, string title)

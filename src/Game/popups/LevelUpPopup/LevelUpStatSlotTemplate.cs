@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -17,6 +18,7 @@ internal static class LevelUpStatSlotTemplate
 
     private const int TextDepth = PopupFrame.BodyDepth + 3;
 
+    [PrefabPath(LevelUpStatSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
@@ -11,6 +12,7 @@ internal static class ShopItemSlotTemplate
     public const int Width = 196;
     public const int Height = 252;
 
+    [PrefabPath(ShopItemSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, PopupFrame.BodyDepth, sliced: true);

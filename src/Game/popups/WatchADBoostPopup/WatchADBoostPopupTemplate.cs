@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -22,6 +23,7 @@ internal static class WatchADBoostPopupTemplate
     private const int BarWidth = 480;
     private const int BarHeight = 44;
 
+    [PrefabPath(WatchADBoostPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Income Boost");

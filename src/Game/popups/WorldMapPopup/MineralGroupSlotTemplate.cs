@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -16,6 +17,7 @@ internal static class MineralGroupSlotTemplate
     public const int Width = 612;
     private const float RowsTop = -170;
 
+    [PrefabPath(MineralGroupSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var row = PopupFrame.ForSlot(root, Width, MineralGroupSlot.BaseHeight);

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -10,6 +11,7 @@ internal static class MineralSlotTemplate
 {
     private const int Width = 576;
 
+    [PrefabPath(MineralSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var row = PopupFrame.ForSlot(root, Width, MineralGroupSlot.AreaRowHeight);

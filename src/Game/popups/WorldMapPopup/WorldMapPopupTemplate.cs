@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
@@ -44,6 +45,7 @@ internal static class WorldMapPopupTemplate
     private static readonly Rgba Cream = Rgba.FromHex(0xFFF4DC);
     private static readonly Rgba Outline = Rgba.FromHex(0x1A1030);
 
+    [PrefabPath(WorldMapPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "World Map");

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
@@ -15,6 +16,7 @@ public static class BarrierSlotTemplate
     public const float WallY = -TierPitch / 2f - 12f;
     private const int Depth = 90;
 
+    [PrefabPath(BarrierSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<BarrierSlot>();

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
@@ -14,6 +15,7 @@ public static class TunnelBGSlotTemplate
 {
     public const float TierPlateX = -100f;
 
+    [PrefabPath(TunnelBGSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<TunnelBGSlot>();

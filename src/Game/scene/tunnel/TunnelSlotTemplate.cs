@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
@@ -22,6 +23,7 @@ public static class TunnelSlotTemplate
     // The middle post stands clear of the level badge's arrows; it shows once the face is dug past it.
     private const float PostX = 210f;
 
+    [PrefabPath(TunnelSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<TunnelSlot>();
