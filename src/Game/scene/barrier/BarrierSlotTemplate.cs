@@ -20,7 +20,7 @@ public static class BarrierSlotTemplate
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<BarrierSlot>();
-        slot.bgView.BG = FigureParts.Sprite(root, "BG", "Barrier_Rock", 0f, WallY, 720, (int)TierPitch, Depth);
+        slot.bgView = new BarrierSlotBGView { BG = FigureParts.Sprite(root, "BG", "Barrier_Rock", 0f, WallY, 720, (int)TierPitch, Depth) };
         FigureParts.Sprite(root, "Lock", "ui_lock", ShaftX, WallY, 64, 64, Depth + 1);
         BuildPurchasable(slot, SlotParts.Child(root, "Purchasable", 20f, WallY));
         BuildProcessing(slot, SlotParts.Child(root, "Processing", 20f, WallY));
@@ -29,22 +29,19 @@ public static class BarrierSlotTemplate
 
     private static void BuildPurchasable(BarrierSlot slot, SceneObject root)
     {
-        var view = slot.purchasableView;
-        view.Root = root;
         SlotParts.Panel(root, "Plate", "ui_panel_dark", 0f, 0f, 520, 150, Depth + 2);
         SlotParts.Text<ZuLabel>(root, "Caption", "UNLOCK TIME", -130f, 34f, 22f, Depth + 4);
         FigureParts.Sprite(root, "Clock", "ui_timer", -196f, -16f, 44, 44, Depth + 4);
-        view.Time = SlotParts.Amount(root, "Time", -110f, -16f, 32f, 130, Depth + 4);
+        var time = SlotParts.Amount(root, "Time", -110f, -16f, 32f, 130, Depth + 4);
         var (start, _) = SlotParts.Button(root, "SetUnlockTimeButton", "ui_button_green", 118f, 0f, 240, 100, Depth + 3, slot.OnClickSetUnlockTime);
         SlotParts.Text<ZuLabel>(start.SceneObject, "Caption", "START", 0f, 24f, 24f, Depth + 5);
         slot.currencyIcon = FigureParts.Sprite(start.SceneObject, "Icon", "Currency_GemCash", -80f, -14f, 44, 44, Depth + 5);
-        view.Cost = SlotParts.Amount(start.SceneObject, "Cost", 22f, -14f, 32f, 150, Depth + 5);
+        var cost = SlotParts.Amount(start.SceneObject, "Cost", 22f, -14f, 32f, 150, Depth + 5);
+        slot.purchasableView = new BarrierSlotPurchasableView { Root = root, Time = time, Cost = cost };
     }
 
     private static void BuildProcessing(BarrierSlot slot, SceneObject root)
     {
-        var view = slot.progressingView;
-        view.Root = root;
         SlotParts.Panel(root, "Plate", "ui_panel_dark", 0f, 0f, 560, 190, Depth + 2);
         var track = SlotParts.Panel(root, "Progress", "ui_progress_bg", 0f, 52f, 500, 40, Depth + 3);
         var fill = SlotParts.Panel(track.SceneObject, "Fill", "ui_progress_fill", -250f, 0f, 500, 40, Depth + 4);
@@ -52,31 +49,39 @@ public static class BarrierSlotTemplate
         fill.Color = TorvaneMine.Platform.Rendering.Rgba.FromHex(0x5DCB3A);
         var bar = track.SceneObject.AddComponent<UIProgressBar>();
         bar.Foreground = fill;
-        view.ProgressBar = bar;
-        view.Time = SlotParts.Amount(track.SceneObject, "Time", 0f, 0f, 28f, 460, Depth + 5);
+        var time = SlotParts.Amount(track.SceneObject, "Time", 0f, 0f, 28f, 460, Depth + 5);
 
         var (ad, adLook) = SlotParts.Button(root, "AdButton", "ui_button_blue", -130f, -34f, 250, 92, Depth + 3, slot.OnClickShowAD);
-        view.AdButton = adLook;
         var ready = FigureParts.Sprite(ad.SceneObject, "AdIcon", "ui_ad", -84f, 0f, 50, 50, Depth + 5);
-        view.ReadyAdList.Add(ready.SceneObject);
         var loading = FigureParts.Sprite(ad.SceneObject, "Loading", "ui_timer", -84f, 0f, 44, 44, Depth + 5);
-        view.LoadAdList.Add(loading.SceneObject);
-        view.CooltimeButtonText1 = SlotParts.Text<ZuLabel>(ad.SceneObject, "Text1", "Show AD", 24f, 16f, 24f, Depth + 5);
-        view.CooltimeButtonText2 = SlotParts.Amount(ad.SceneObject, "Text2", 24f, -16f, 26f, 150, Depth + 5);
+        var adText1 = SlotParts.Text<ZuLabel>(ad.SceneObject, "Text1", "Show AD", 24f, 16f, 24f, Depth + 5);
+        var adText2 = SlotParts.Amount(ad.SceneObject, "Text2", 24f, -16f, 26f, 150, Depth + 5);
 
         var (credit, creditLook) = SlotParts.Button(root, "UnlockByCreditButton", "ui_button_purple", 140f, -34f, 230, 92, Depth + 3, slot.OnClickUnlockByCredit);
-        view.UnlockByCreditButton = creditLook;
-        view.UnlockCreditCostLabelColorSet = SlotParts.PriceColours(root);
+        var priceColours = SlotParts.PriceColours(root);
         SlotParts.Text<ZuLabel>(credit.SceneObject, "Caption", "FINISH", 0f, 22f, 24f, Depth + 5);
         FigureParts.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -60f, -14f, 42, 42, Depth + 5);
         var cost = SlotParts.Amount(credit.SceneObject, "UnlockCreditCost", 20f, -14f, 32f, 120, Depth + 5);
-        view.UnlockCreditCost.Add(cost);
-        view.UnlockCreditLabel.Add(cost);
+        slot.progressingView = new BarrierSlotProcessingView
+        {
+            Root = root,
+            ProgressBar = bar,
+            Time = time,
+            AdButton = adLook,
+            ReadyAdList = [ready.SceneObject],
+            LoadAdList = [loading.SceneObject],
+            CooltimeButtonText1 = adText1,
+            CooltimeButtonText2 = adText2,
+            UnlockByCreditButton = creditLook,
+            UnlockCreditCostLabelColorSet = priceColours,
+            UnlockCreditCost = [cost],
+            UnlockCreditLabel = [cost],
+        };
     }
 
     private static void BuildReady(BarrierSlot slot, SceneObject root)
     {
-        slot.readyView.Root = root;
+        slot.readyView = new BarrierSlotReadyView { Root = root };
         SlotParts.Panel(root, "Plate", "ui_panel_dark", 0f, 0f, 400, 140, Depth + 2);
         var (open, _) = SlotParts.Button(root, "UnlockButton", "ui_button_green", 0f, 0f, 300, 100, Depth + 3, slot.OnClickUnlock);
         FigureParts.Sprite(open.SceneObject, "Check", "ui_check", -96f, 0f, 50, 50, Depth + 5);
