@@ -34,7 +34,16 @@ internal static class MineralSlotTemplate
         here.Color = Rgba.FromHex(0x5A3A10);
 
         var slot = root.AddComponent<MineralSlot>();
-        (slot.view.BG, slot.view.MineralIcon, slot.view.AreaName, slot.view.BoostDesc) = (band.SceneObject, mineral, name, boost);
-        (slot.view.OtherRoot, slot.view.CurrencyIcon, slot.view.SettlementCash, slot.view.CurrentRoot) = (other, currency, cash, current);
+        slot.view = new MineralSlotView
+        {
+            BG = band.SceneObject,
+            MineralIcon = mineral,
+            AreaName = name,
+            BoostDesc = boost,
+            OtherRoot = other,
+            CurrencyIcon = currency,
+            SettlementCash = cash,
+            CurrentRoot = current,
+        };
     }
 }

@@ -49,7 +49,7 @@ internal static class WorldMapPopupTemplate
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "World Map");
-        var header = BuildHeader(frame);
+        var (resourceAmount, resourceName) = BuildHeader(frame);
 
         frame.AddSprite("MapFrame", "ui_panel_dark", 0, ViewY, ViewWidth + 16, ViewHeight + 16).Type = SpriteType.Sliced;
         var view = frame.AddGroup("MapView");
@@ -77,8 +77,7 @@ internal static class WorldMapPopupTemplate
         var (collect, boost, coins) = BuildResults(frame);
 
         var popup = frame.Attach<WorldMapPopup>();
-        (popup.view.ResourceAmount, popup.view.ResourceName) = header;
-        (popup.view.CollectOpen, popup.view.CollectClose) = (openLook, closeLook);
+        popup.view = new WorldMapPopupView { ResourceAmount = resourceAmount, ResourceName = resourceName, CollectOpen = openLook, CollectClose = closeLook };
         (popup.planetSlotList, popup.mineralGroupSlotRoot, popup.collectTweener, popup.zoom) = (planets, groups, sheet, zoom);
         (popup.adCollectResultView, popup.adBoostResultView, popup.moneyEffect) = (collect, boost, coins);
         handle.OnClickEvent = popup.OnClickCollect;

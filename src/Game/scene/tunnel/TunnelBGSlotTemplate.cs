@@ -25,13 +25,13 @@ public static class TunnelBGSlotTemplate
         panel.BaseClipRegion = new Vector4(GalleryCenterX, GalleryHeight / 2f, GalleryWidth, GalleryHeight);
 
         var active = SlotParts.Child(root, "Active");
-        slot.view.ActiveRoot = active;
         var back = SlotParts.Child(active, "Back");
-        slot.view.BG = FigureParts.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
+        var bg = FigureParts.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
         slot.offsetYTarget = back.Transform;
 
         // Near the shaft, where the gallery is always dug: further in, the undug rock hides the back wall.
         var plate = SlotParts.Panel(active, "TierPlate", "Tunnel_TierPlate", TierPlateX, GalleryHeight - 26f, 56, 40, 2);
-        slot.view.Tier = SlotParts.Text<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
+        var tier = SlotParts.Text<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
+        slot.view = new TunnelBGSlotView { ActiveRoot = active, BG = bg, Tier = tier };
     }
 }

@@ -20,7 +20,7 @@ public class TunnelSlot : SceneZeltoDynamicSlot<TunnelSlotData, TunnelSlot>, ITu
     public const int MaxLevel = 800;
 
     public TunnelSlotActiveView tunnelSlotActiveView = new();
-    public TunnelSlotSealedView tunnelSlotSealedView = new();
+    public TunnelSlotSealedView tunnelSlotSealedView = null!;
     public MineTunnelSimulationProcessorTransform simulationProcessorView = null!;
     public Transform? MiddleManagerRoot;
     /// <summary>Its corners decide whether the tunnel is on screen.</summary>

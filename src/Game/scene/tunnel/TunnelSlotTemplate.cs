@@ -34,7 +34,7 @@ public static class TunnelSlotTemplate
         slot.CullingRoot = body;
         var active = SlotParts.Child(body, "Active");
         BuildActive(slot, active);
-        BuildSealed(slot.tunnelSlotSealedView, slot, SlotParts.Child(body, "Sealed"));
+        slot.tunnelSlotSealedView = BuildSealed(slot, SlotParts.Child(body, "Sealed"));
 
         var anchors = SlotParts.Child(root, "Workers");
         slot.simulationProcessorView = new MineTunnelSimulationProcessorTransform
@@ -102,25 +102,31 @@ public static class TunnelSlotTemplate
         view.ResourceMovingTexture = vein;
     }
 
-    private static void BuildSealed(TunnelSlotSealedView view, TunnelSlot slot, SceneObject sealedRoot)
+    private static TunnelSlotSealedView BuildSealed(TunnelSlot slot, SceneObject sealedRoot)
     {
-        view.SealedRoot = sealedRoot;
         FigureParts.Sprite(sealedRoot, "Entrance", "Tunnel_Sealed", GalleryCenterX, -4f, GalleryWidth, (int)GalleryHeight + 24, 3, WidgetPivot.Bottom);
-        view.UpgradeCostColorSet = SlotParts.PriceColours(sealedRoot);
+        var priceColours = SlotParts.PriceColours(sealedRoot);
 
         var (open, _) = SlotParts.Button(sealedRoot, "PurchaseButton", "ui_button_green", -10f, 88f, 240, 92, 84, slot.OnClickPurchaseTunnel);
-        view.UpgradeRoot = open.SceneObject;
         SlotParts.Text<TorvaneMine.UI.ZuLabel>(open.SceneObject, "Caption", "OPEN", 0f, 22f, 24f, 86);
         var icon = FigureParts.Sprite(open.SceneObject, "Icon", "Currency_GemCash", -78f, -14f, 44, 44, 86);
-        view.CurrencyIcon = icon;
-        view.UpgradeCost = SlotParts.Amount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
+        var cost = SlotParts.Amount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
 
         var (credit, _) = SlotParts.Button(sealedRoot, "PurchaseByCreditButton", "ui_button_purple", 222f, 88f, 190, 92, 84, slot.OnClickPurchaseTunnelByCredit);
-        view.UpgradeCreditRoot = credit.SceneObject;
         SlotParts.Text<TorvaneMine.UI.ZuLabel>(credit.SceneObject, "Caption", "OPEN NOW", 0f, 22f, 22f, 86);
         FigureParts.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -56f, -14f, 42, 42, 86);
-        view.UpgradeCreditCost = SlotParts.Amount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
+        var creditCost = SlotParts.Amount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
         credit.SceneObject.SetActive(false);
+        return new TunnelSlotSealedView
+        {
+            SealedRoot = sealedRoot,
+            UpgradeCostColorSet = priceColours,
+            UpgradeRoot = open.SceneObject,
+            CurrencyIcon = icon,
+            UpgradeCost = cost,
+            UpgradeCreditRoot = credit.SceneObject,
+            UpgradeCreditCost = creditCost,
+        };
     }
 
     // Ore tumbling from the tipped crate's lip to the floor by the shaft, in spurts while the elevator
