@@ -63,18 +63,19 @@ internal static class IdleIncomeAdPopupTemplate
         player.AddClip(normal).AddClip(boosted);
         var finished = body.AddComponent<AnimationFinished>();
 
-        var view = root.AddComponent<IdleIncomeAdPopupView>();
-        view.Title = frame.Title;
-        view.CollectLabel = collect;
-        (view.SpanTimeRow, view.SpanTimeLabel) = (span, span.Amount);
-        (view.BoostIncomeRow, view.BoostIncome) = (boost, boost.Amount);
-        view.IdleTweenList = [glow.SceneObject, coin.SceneObject];
-        view.BoostTweenList = [boost.SceneObject];
-        view.AdButton = adButton.Look;
-        (view.LoadAdList, view.ReadyAdList) = ([loading], [ready]);
-
         var popup = frame.Attach<IdleIncomeAdPopup>();
-        popup.view = view;
+        popup.view = new IdleIncomeAdPopupView
+        {
+            Title = frame.Title,
+            CollectLabel = collect,
+            SpanTimeRow = span,
+            BoostIncomeRow = boost,
+            IdleTweenList = [glow.SceneObject, coin.SceneObject],
+            BoostTweenList = [boost.SceneObject],
+            AdButton = adButton.Look,
+            LoadAdList = [loading],
+            ReadyAdList = [ready],
+        };
         (popup.introAnimation, popup.animationFinished) = (player, finished);
         (popup.normalIntro, popup.boostIntro) = (normal, boosted);
         collectButton.OnClick = () =>
