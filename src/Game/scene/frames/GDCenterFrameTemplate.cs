@@ -26,7 +26,6 @@ public static class GDCenterFrameTemplate
     public static GDCenterFrame Build(SceneObject root)
     {
         var frame = root.AddComponent<GDCenterFrame>();
-        var view = frame.view;
         FigureParts.Sprite(root, "Warehouse", "Ground_Warehouse", WarehouseX, -6f, 230, 196, 2, WidgetPivot.Bottom);
         var workers = SlotParts.Child(root, "GDWorkerRoot");
         var tap = SlotParts.Touch(root, "SimulationOnceButton", ReadyX, 64f, 110, 120, frame.OnClickStartSimulation);
@@ -41,32 +40,42 @@ public static class GDCenterFrameTemplate
         };
 
         var (level, _) = SlotParts.Button(root, "LevelButton", "ui_button_blue", BadgeX, BadgeY, 112, 56, 84);
-        view.LevelButton = level;
         var badge = SlotParts.Text<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
-        view.Level = badge;
+        var alarms = new List<UISprite>();
         for (int i = 0; i < 3; i++)
         {
-            view.MiddleManagerView.LevelUpAlarm.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
+            alarms.Add(FigureParts.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
         }
         frame.middleManagerRoot = SlotParts.Child(root, "MiddleManagerRoot", ManagerX).Transform;
-        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null, SkillY);
+        var corner = ManagerCorner.Build(root, ManagerX, null, null, SkillY);
 
-        BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, SkillY + 30f));
+        var boost = BuildBoost(frame, SlotParts.Child(root, "Boost", 36f, SkillY + 30f));
+        frame.view = new GDCenterFrameView
+        {
+            MiddleManagerView = new GDCenterFrameMiddleManagerView(corner) { LevelUpAlarm = alarms },
+            Level = badge,
+            LevelButton = level,
+            ManagerButton = corner.Manager,
+            SkillButton = corner.Skill,
+            BoostValue = boost.Value,
+            BoostTime = boost.Time,
+            ActiveBoostObjectList = [boost.Badge],
+            ActiveADBoostObjectList = [boost.AdMark],
+            ActiveBoostItemObjectList = [boost.ItemMark],
+        };
         return frame;
     }
 
     // A badge with the total factor and the time left, a mark per kind of boost, and the fanned item icons.
-    private static void BuildBoost(GDCenterFrame frame, SceneObject boost)
+    private static (SceneObject Badge, UILabel Value, UILabel Time, SceneObject AdMark, SceneObject ItemMark) BuildBoost(GDCenterFrame frame, SceneObject boost)
     {
-        var view = frame.view;
         var badge = SlotParts.Child(boost, "Badge");
         SlotParts.Panel(badge, "Back", "ui_panel_dark", 0f, 0f, 132, 64, 80);
-        view.BoostValue = SlotParts.Amount(badge, "Value", 0f, 12f, 30f, 120, 82);
-        view.BoostTime = SlotParts.Amount(badge, "Time", 0f, -16f, 22f, 120, 82);
-        view.ActiveBoostObjectList.Add(badge);
-        view.ActiveADBoostObjectList.Add(FigureParts.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject);
-        view.ActiveBoostItemObjectList.Add(FigureParts.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject);
+        var value = SlotParts.Amount(badge, "Value", 0f, 12f, 30f, 120, 82);
+        var time = SlotParts.Amount(badge, "Time", 0f, -16f, 22f, 120, 82);
+        var adMark = FigureParts.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject;
+        var itemMark = FigureParts.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject;
 
         var icons = SlotParts.Child(boost, "Icons", -30f, 58f);
         var backing = FigureParts.Child<UIWidget>(icons, "Backing", -26f, 0f);
@@ -75,5 +84,6 @@ public static class GDCenterFrameTemplate
         var grid = FigureParts.Child<UIGrid>(icons, "Grid", 0f, 0f);
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.Pivot) = (GridArrangement.Horizontal, 5f, 56f, WidgetPivot.Left);
         frame.gdCenterBoostSlotUIGrid = grid;
+        return (badge, value, time, adMark, itemMark);
     }
 }

@@ -19,7 +19,7 @@ public class TunnelSlot : SceneZeltoDynamicSlot<TunnelSlotData, TunnelSlot>, ITu
     public const string TemplatePath = "Prefab/MineScene/TunnelSlot";
     public const int MaxLevel = 800;
 
-    public TunnelSlotActiveView tunnelSlotActiveView = new();
+    public TunnelSlotActiveView tunnelSlotActiveView = null!;
     public TunnelSlotSealedView tunnelSlotSealedView = null!;
     public MineTunnelSimulationProcessorTransform simulationProcessorView = null!;
     public Transform? MiddleManagerRoot;

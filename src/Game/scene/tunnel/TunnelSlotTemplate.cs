@@ -33,7 +33,7 @@ public static class TunnelSlotTemplate
         var body = SlotParts.Child(root, "Body");
         slot.CullingRoot = body;
         var active = SlotParts.Child(body, "Active");
-        BuildActive(slot, active);
+        slot.tunnelSlotActiveView = BuildActive(slot, active);
         slot.tunnelSlotSealedView = BuildSealed(slot, SlotParts.Child(body, "Sealed"));
 
         var anchors = SlotParts.Child(root, "Workers");
@@ -50,11 +50,9 @@ public static class TunnelSlotTemplate
         };
     }
 
-    private static void BuildActive(TunnelSlot slot, SceneObject active)
+    private static TunnelSlotActiveView BuildActive(TunnelSlot slot, SceneObject active)
     {
-        var view = slot.tunnelSlotActiveView;
-        view.ActiveRoot = active;
-        view.TunnelCeiling = FigureParts.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
+        var ceiling = FigureParts.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
         FigureParts.Sprite(active, "Floor", "Tunnel_Floor", GalleryCenterX, 0f, GalleryWidth, 14, 6, WidgetPivot.Top);
         FigureParts.Sprite(active, "PostLeft", "Tunnel_Post", GalleryLeft + 6f, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
         FigureParts.Sprite(active, "PostMiddle", "Tunnel_Post", PostX, 0f, 18, (int)GalleryHeight, 5, WidgetPivot.Bottom);
@@ -63,43 +61,56 @@ public static class TunnelSlotTemplate
         FigureParts.Sprite(lamps, "Lamp2", "Tunnel_Lamp", 190f, GalleryHeight, 36, 58, 4, WidgetPivot.Top);
         slot.offsetYTarget = lamps.Transform;
 
-        BuildFace(view, SlotParts.Child(active, "Dig", MaxX + TunnelSlotActiveView.FaceReach));
+        var face = BuildFace(SlotParts.Child(active, "Dig", MaxX + TunnelSlotActiveView.FaceReach));
 
         var box = FigureParts.Child<TunnelBox>(active, "TunnelBox", BoxX, 0f);
         box.angle = 22f;
-        view.Box = FigureParts.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, WidgetPivot.Bottom);
+        var boxSprite = FigureParts.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, WidgetPivot.Bottom);
         box.effect = Spill(box);
         slot.TunnelBox = box;
-        view.StorageAmount = SlotParts.Amount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
+        var storage = SlotParts.Amount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
 
         var (level, _) = SlotParts.Button(active, "LevelButton", "ui_button_blue", 10f, BadgeY, 112, 56, 84, slot.OnClickLevelInfo);
         var badge = SlotParts.Text<TorvaneMine.UI.ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
-        view.Level = badge;
+        var alarms = new List<UISprite>();
         for (int i = 0; i < 3; i++)
         {
-            view.LevelUpAlarm.Add(FigureParts.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
+            alarms.Add(FigureParts.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
         }
 
         slot.MiddleManagerRoot = SlotParts.Child(active, "MiddleManagerRoot", ManagerX).Transform;
-        ManagerCorner.Build(view.MiddleManagerView, active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
+        var corner = ManagerCorner.Build(active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
+        return new TunnelSlotActiveView
+        {
+            MiddleManagerView = new TunnelSlotMiddleManagerView(corner),
+            ActiveRoot = active,
+            TunnelCeiling = ceiling,
+            Dig = face.Dig,
+            Rock = face.Rock,
+            OreFace = face.OreFace,
+            ProgressTexture = face.Progress,
+            ResourceMovingTexture = face.Vein,
+            Box = boxSprite,
+            StorageAmount = storage,
+            Level = badge,
+            LevelUpAlarm = alarms,
+        };
     }
 
     // The face the miners dig at, its ore and the nuggets at its foot, and the rock not yet dug behind it; the
     // view moves it to the mining point, so the gallery is as long as the miners have dug.
-    private static void BuildFace(TunnelSlotActiveView view, SceneObject dig)
+    private static (Transform Dig, UITexture Rock, UITexture OreFace, UITexture Progress, UITexture Vein) BuildFace(SceneObject dig)
     {
-        view.Dig = dig.Transform;
         var rock = FigureParts.Child<UITexture>(dig, "Rock", 60f, 0f);
         (rock.Height, rock.Depth, rock.Pivot) = ((int)GalleryHeight, 6, WidgetPivot.BottomLeft);
-        view.Rock = rock;
         FigureParts.Sprite(dig, "Face", "Tunnel_Face", 40f, 0f, 80, (int)GalleryHeight, 7, WidgetPivot.Bottom);
-        view.OreFace = Texture(dig, "OreFace", 8f, 0f, 120, 66, 8);
-        view.ProgressTexture = Texture(dig, "Progress", -6f, 0f, 170, 96, 9);
+        var oreFace = Texture(dig, "OreFace", 8f, 0f, 120, 66, 8);
+        var progress = Texture(dig, "Progress", -6f, 0f, 170, 96, 9);
         var vein = Texture(dig, "Vein", 56f, 84f, 60, 22, 8);
         vein.UVRect = new Vector4(0f, 0f, 0.3f, 1f);
         vein.SceneObject.AddComponent<MovingTexture>().Speed = new Vector2(0.04f, 0f);
-        view.ResourceMovingTexture = vein;
+        return (dig.Transform, rock, oreFace, progress, vein);
     }
 
     private static TunnelSlotSealedView BuildSealed(TunnelSlot slot, SceneObject sealedRoot)
