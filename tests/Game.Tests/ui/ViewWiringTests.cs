@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Game.Tests.ui;
@@ -27,17 +28,30 @@ public sealed class ViewWiringTests
     }
 
     [Fact]
+    public void The_mine_scene_layout_leaves_no_required_view_reference_unset()
+    {
+        using var rig = new TemplateRig();
+        var layout = MineSceneLayout.Build(new SceneObject("UI Root"));
+
+        var unset = layout.MineScene.GetComponentsInChildren<Component>(includeInactive: true)
+            .SelectMany(component => Unset(component, component.GetType().Name, required: false))
+            .Concat(Unset(layout, nameof(MineSceneLayout), required: false)).ToList();
+
+        Assert.Empty(unset);
+    }
+
+    [Fact]
     public void A_view_left_unmade_or_with_a_required_reference_nulled_is_named()
     {
         var owner = new Owner { view = new WiredView { Label = null!, Part = new PartView { Root = null! } } };
 
-        Assert.Equal(["Owner.view.Label", "Owner.view.Part.Root"], Unset(owner, "Owner", required: false).Order());
+        Assert.Equal(["Owner.view.Inner", "Owner.view.Label", "Owner.view.Part.Root"], Unset(owner, "Owner", required: false).Order());
         Assert.Equal(["Owner.view"], Unset(new Owner(), "Owner", required: false));
     }
 
     /// <summary>
-    /// The view references of an object that are null though they must not be: a member of a view type that is
-    /// required, or declared not nullable on a component; the views found are searched in turn.
+    /// The view references of an object that are null though they must not be: a view's required member, or a
+    /// member of a view type declared not nullable; the views found are searched in turn.
     /// </summary>
     private static List<string> Unset(object owner, string name, bool required)
     {
@@ -60,7 +74,7 @@ public sealed class ViewWiringTests
             var (value, read) = member is FieldInfo field
                 ? (field.GetValue(owner), nullability.Create(field).ReadState)
                 : (((PropertyInfo)member).GetValue(owner), nullability.Create((PropertyInfo)member).ReadState);
-            var mustBeSet = required ? member.IsDefined(typeof(RequiredMemberAttribute)) : read == NullabilityState.NotNull;
+            var mustBeSet = (required && member.IsDefined(typeof(RequiredMemberAttribute))) || (isView && read == NullabilityState.NotNull);
             if (value == null)
             {
                 if (mustBeSet)
@@ -85,6 +99,8 @@ public sealed class ViewWiringTests
     {
         public required string Label;
         public required PartView Part { get; init; }
+
+        public PartView Inner = null!;
     }
 
     private sealed class PartView

@@ -8,7 +8,7 @@ public class MineAreaSceneView
     public HUDView HUDView = null!;
     public MineAreaSceneUDCenterView UDCenterView = new();
     public MineAreaSceneDebugView DebugView = new();
-    public MineAreaSceneResourceConfigView ResrouceConfigView = new();
+    public MineAreaSceneResourceConfigView ResrouceConfigView = null!;
 
     public void ApplyResouce(BigInteger amount) => HUDView.ApplyResouce(amount);
 
