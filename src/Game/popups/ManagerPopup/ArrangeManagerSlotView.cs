@@ -42,6 +42,7 @@ public sealed class ArrangeManagerSlotView
 
     public required Vy2LabelColorSet RarityColor { get; init; }
 
+    /// <summary>The card shown, set by the list when it fills the row; none on a blank row.</summary>
     public ArrangeManagerSlotData? data;
 
     public void ApplyArrangeManagerSlotData(ArrangeManagerSlotData? card)
