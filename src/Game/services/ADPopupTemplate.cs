@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
@@ -15,6 +16,7 @@ internal static class ADPopupTemplate
     private const float ArtY = 120;
     private const int ArtSize = 210;
 
+    [PrefabPath(ADPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Free Reward");

@@ -44,6 +44,7 @@ public sealed class FadeInOut : Component
     public static void Reset() => inst = null;
 
     /// <summary>The fade's object tree: a high panel holding a black cover, a collider over the canvas and the two clips.</summary>
+    [PrefabPath(FadeInOut.TemplatePath)]
     public static void BuildTemplate(SceneObject root)
     {
         var panel = root.AddComponent<UIPanel>();

@@ -2,19 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
-using Foundation;
-using TorvaneMine.Art;
-using TorvaneMine.Game.Tests.Player;
-using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
-using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Popups;
-using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
 /// <summary>
-/// Each template built alone under a UI root on the headless host, its opening frames run, and its draw list
+/// Each template built alone (see <see cref="TemplateRig"/>), its opening frames run, and its draw list
 /// compared with the stored one in Snapshots/. A change meant to alter what a template draws is taken in with
 /// <c>UPDATE_SNAPSHOTS=1 dotnet test tests/Game.Tests --filter DrawSnapshot</c>, and the rewritten files reviewed in the diff.
 /// </summary>
@@ -23,7 +16,7 @@ public sealed class DrawSnapshotTests
 {
     private static readonly bool Updating = Environment.GetEnvironmentVariable("UPDATE_SNAPSHOTS") == "1";
 
-    public static TheoryData<string> TemplatePaths() => [.. RegisteredPaths()];
+    public static TheoryData<string> TemplatePaths() => TemplateRig.Paths();
 
     [Theory]
     [MemberData(nameof(TemplatePaths))]
@@ -48,7 +41,7 @@ public sealed class DrawSnapshotTests
     [Fact]
     public void Every_snapshot_belongs_to_a_registered_template()
     {
-        var expected = RegisteredPaths().Select(SnapshotFile).ToHashSet();
+        var expected = TemplateRig.RegisteredPaths().Select(SnapshotFile).ToHashSet();
         var stale = Directory.Exists(SnapshotFolder())
             ? Directory.GetFiles(SnapshotFolder(), "*.txt").Where(f => !expected.Contains(f)).ToList()
             : [];
@@ -60,32 +53,12 @@ public sealed class DrawSnapshotTests
         Assert.Empty(stale);
     }
 
-    private static List<string> RegisteredPaths()
-    {
-        using var host = new HeadlessHost(registerTemplates: GameTemplates.Register);
-        return [.. host.Host.Templates.Paths];
-    }
-
-    /// <summary>
-    /// The draw list of a fresh copy once a popup's opening has settled, on a fixed clock, seed and culture;
-    /// the recording renderer measures text at a fixed pitch, so no font of the machine counts.
-    /// </summary>
+    /// <summary>The draw list of a fresh copy; the recording renderer measures text at a fixed pitch, so no font of the machine counts.</summary>
     private static string Draw(string path)
     {
-        using var culture = new CultureScope("en-US");
-        using var rules = new RulesHarness();
-        rules.Rules.Init();
-        CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
-        using var host = new HeadlessHost(registerTemplates: GameTemplates.Register, sprites: GameSprites.Catalog);
-        var root = new SceneObject("UI Root");
-        root.AddComponent<UICamera>();
-        root.AddComponent<UIPanel>();
-        new SceneObject("CoroutineTaskManager").AddComponent<CoroutineTaskManager>();
-        var copy = host.Host.Templates.Load(path)!.Instantiate();
-        copy.Transform.SetParent(root.Transform);
-        host.Host.StepSeconds(PopupFrame.OpenSeconds + 0.05);
-        return Describe(host.Renderer.Calls);
+        using var rig = new TemplateRig();
+        rig.Build(path);
+        return Describe(rig.Host.Renderer.Calls);
     }
 
     private static string Describe(IReadOnlyList<DrawCall> calls)

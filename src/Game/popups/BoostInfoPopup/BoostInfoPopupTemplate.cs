@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -20,6 +21,7 @@ internal static class BoostInfoPopupTemplate
     // The total bar sits a small gap under the sheet's edge.
     private const float TotalY = SheetY - (SheetHeight + 20) / 2f - 20 - TotalHeight / 2f;
 
+    [PrefabPath(BoostInfoPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Boost Overview");

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -12,6 +13,7 @@ internal static class BoostInfoRowSlotTemplate
     public const int Width = 536;
     public const int Height = 48;
 
+    [PrefabPath(BoostInfoRowSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         DragArea(root, Width, Height);

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.UI;
@@ -11,6 +12,7 @@ internal static class BoostEffectSlotTemplate
     public const int Width = 112;
     public const int Height = 136;
 
+    [PrefabPath(BoostEffectSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var on = root.AddChild("Active");

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -21,6 +22,7 @@ internal static class BoostInventoryPopupTemplate
     private const int ItemListHeight = 532;
     private const float ItemListY = -290;
 
+    [PrefabPath(BoostInventoryPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Boost Inventory");

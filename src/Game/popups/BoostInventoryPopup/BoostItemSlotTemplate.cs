@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.UI;
 using static TorvaneMine.UI.UiKit;
@@ -10,6 +11,7 @@ internal static class BoostItemSlotTemplate
     public const int Width = 140;
     public const int Height = 180;
 
+    [PrefabPath(BoostItemSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);

@@ -17,5 +17,6 @@ public sealed class GetBoostPopup : BoostResultPopup
         return popup;
     }
 
+    [PrefabPath(TemplatePath)]
     internal static void BuildTemplate(Platform.Engine.SceneObject root) => BoostResultPopupTemplate.Build<GetBoostPopup>(root, "Boost Received!");
 }

@@ -17,5 +17,6 @@ public sealed class UseBoostPopup : BoostResultPopup
         return popup;
     }
 
+    [PrefabPath(TemplatePath)]
     internal static void BuildTemplate(Platform.Engine.SceneObject root) => BoostResultPopupTemplate.Build<UseBoostPopup>(root, "Boost Activated!");
 }

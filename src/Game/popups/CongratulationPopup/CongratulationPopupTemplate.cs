@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -12,6 +13,7 @@ internal static class CongratulationPopupTemplate
     private const int Width = 600;
     private const int Height = 620;
 
+    [PrefabPath(CongratulationPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Congratulations!");

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -18,6 +19,7 @@ internal static class DailyRewardPopupTemplate
     private const float FirstRowY = 380;
     private const int RowCell = DailyRewardSlotTemplate.Height + 12;
 
+    [PrefabPath(DailyRewardPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Daily Reward");

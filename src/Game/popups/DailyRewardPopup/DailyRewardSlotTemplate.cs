@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -16,6 +17,7 @@ internal static class DailyRewardSlotTemplate
     public const int Width = 580;
     public const int Height = 104;
 
+    [PrefabPath(DailyRewardSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         Sprite(root, "Card", "ui_slot_frame", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -14,6 +15,7 @@ internal static class DebugPopupTemplate
     private const float ButtonFontSize = 26;
     private const float Column = 212;
 
+    [PrefabPath(DebugPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Developer");

@@ -19,7 +19,7 @@ public sealed class IdleIncomeAdPopup : Popup
 {
     public const string TemplatePath = "Prefab/MineScene/IdleIncomeAdPopup";
 
-    public IdleIncomeAdPopupView? view;
+    public IdleIncomeAdPopupView view = null!;
     public AnimationFinished? animationFinished;
     public AnimationPlayer? introAnimation;
     public AnimationClip? normalIntro;
@@ -57,14 +57,7 @@ public sealed class IdleIncomeAdPopup : Popup
         {
             animationFinished.OnAnimationFinished = OnIntroFinished;
         }
-        if (view == null)
-        {
-            return;
-        }
-        if (view.Title != null)
-        {
-            view.Title.Text = TitleText(initRet.ResourceId);
-        }
+        view.Title.Text = TitleText(initRet.ResourceId);
         var boosts = initRet.BoostResult;
         if (boosts.Count > 1)
         {
@@ -108,9 +101,9 @@ public sealed class IdleIncomeAdPopup : Popup
         }
     }
 
-    public void OnStartLoading(LoadState state) => view?.ApplayADMobInstanceLoadState(state);
+    public void OnStartLoading(LoadState state) => view.ApplayADMobInstanceLoadState(state);
 
-    public void OnFinishLoading(LoadState state) => view?.ApplayADMobInstanceLoadState(state);
+    public void OnFinishLoading(LoadState state) => view.ApplayADMobInstanceLoadState(state);
 
     protected override void OnOpen()
     {
@@ -172,11 +165,5 @@ public sealed class IdleIncomeAdPopup : Popup
         }
     }
 
-    private void SetCollect(string text)
-    {
-        if (view?.CollectLabel != null)
-        {
-            view.CollectLabel.Text = text;
-        }
-    }
+    private void SetCollect(string text) => view.CollectLabel.Text = text;
 }

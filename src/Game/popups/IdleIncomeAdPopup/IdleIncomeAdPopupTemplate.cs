@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -24,6 +25,7 @@ internal static class IdleIncomeAdPopupTemplate
     private const float PopEnd = 0.46f;
     private const float BoostJoin = 1.6f;
 
+    [PrefabPath(IdleIncomeAdPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "");
@@ -61,18 +63,19 @@ internal static class IdleIncomeAdPopupTemplate
         player.AddClip(normal).AddClip(boosted);
         var finished = body.AddComponent<AnimationFinished>();
 
-        var view = root.AddComponent<IdleIncomeAdPopupView>();
-        view.Title = frame.Title;
-        view.CollectLabel = collect;
-        (view.SpanTimeRow, view.SpanTimeLabel) = (span, span.Amount);
-        (view.BoostIncomeRow, view.BoostIncome) = (boost, boost.Amount);
-        view.IdleTweenList = [glow.SceneObject, coin.SceneObject];
-        view.BoostTweenList = [boost.SceneObject];
-        view.AdButton = adButton.Look;
-        (view.LoadAdList, view.ReadyAdList) = ([loading], [ready]);
-
         var popup = frame.Attach<IdleIncomeAdPopup>();
-        popup.view = view;
+        popup.view = new IdleIncomeAdPopupView
+        {
+            Title = frame.Title,
+            CollectLabel = collect,
+            SpanTimeRow = span,
+            BoostIncomeRow = boost,
+            IdleTweenList = [glow.SceneObject, coin.SceneObject],
+            BoostTweenList = [boost.SceneObject],
+            AdButton = adButton.Look,
+            LoadAdList = [loading],
+            ReadyAdList = [ready],
+        };
         (popup.introAnimation, popup.animationFinished) = (player, finished);
         (popup.normalIntro, popup.boostIntro) = (normal, boosted);
         collectButton.OnClick = () =>

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
@@ -10,6 +11,7 @@ internal static class IdleIncomeAdResultPopupTemplate
     private const int Width = 600;
     private const int Height = 600;
 
+    [PrefabPath(IdleIncomeAdResultPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "");

@@ -1,4 +1,4 @@
 namespace TorvaneMine.Popups;
 
 /// <summary>The warehouse's head: the milestone figures every level-up popup shows.</summary>
-public sealed class GDCenterLevelUpPopupBigUpdateView : LevelUpPopupBigUpdateView;
+public sealed class GDCenterLevelUpPopupBigUpdateView(LevelUpPopupBigUpdateView.Parts parts) : LevelUpPopupBigUpdateView(parts);

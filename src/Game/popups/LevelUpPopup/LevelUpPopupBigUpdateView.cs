@@ -11,23 +11,26 @@ namespace TorvaneMine.Popups;
 /// The head of a level-up popup: the unit's level, the way to the next level milestone now and after the
 /// chosen step, the Doder Ozod that milestones pay, and the mark of the highest level.
 /// </summary>
-public class LevelUpPopupBigUpdateView
+public class LevelUpPopupBigUpdateView(LevelUpPopupBigUpdateView.Parts parts)
 {
-    public ZuLabel Level = null!;
+    /// <summary>What the template builds for every head; each kind of head takes it in its constructor.</summary>
+    public sealed record Parts(ZuLabel Level, ZuLabel NextBoostLevel, UIProgressBar Current, UIProgressBar Next, ZuLabel MaxLevel, SceneObject CreditIcon, ZuLabel Credit);
+
+    public ZuLabel Level { get; } = parts.Level;
 
     /// <summary>All show the same text.</summary>
-    public List<ZuLabel> NextBoostLevel = [];
+    public List<ZuLabel> NextBoostLevel { get; } = [parts.NextBoostLevel];
 
-    public UIProgressBar CurrentBigUpdateRatio = null!;
+    public UIProgressBar CurrentBigUpdateRatio { get; } = parts.Current;
 
-    public UIProgressBar NextBigUpdateRatio = null!;
+    public UIProgressBar NextBigUpdateRatio { get; } = parts.Next;
 
     /// <summary>Shown only at the unit's highest level.</summary>
-    public List<ZuLabel> MaxLevel = [];
+    public List<ZuLabel> MaxLevel { get; } = [parts.MaxLevel];
 
-    public SceneObject BigUpdateCreditIcon = null!;
+    public SceneObject BigUpdateCreditIcon { get; } = parts.CreditIcon;
 
-    public ZuLabel BigUpdateCredit = null!;
+    public ZuLabel BigUpdateCredit { get; } = parts.Credit;
 
     /// <param name="level">The unit's level now.</param>
     /// <param name="band">The milestone band the level is in; none past the last milestone.</param>

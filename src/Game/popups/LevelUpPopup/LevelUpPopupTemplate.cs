@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
@@ -34,13 +35,14 @@ internal static class LevelUpPopupTemplate
     private static readonly (MultiLevelUpType Step, string Caption)[] Steps =
         [(MultiLevelUpType.ONE, "x1"), (MultiLevelUpType.TEN, "x10"), (MultiLevelUpType.FIFTY, "x50"), (MultiLevelUpType.MAX, "MAX")];
 
+    [PrefabPath(TunnelLevelUpPopup.TemplatePath)]
     public static void BuildTunnel(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Mine Shaft");
         var body = Body(frame);
         var content = frame.Panel.AddChild("Content");
-        var head = Head<TunnelLevelUpPopupBigUpdateView>(content);
-        head.FirstGetMiddleManager = Hint(content);
+        var parts = Head(content);
+        var head = new TunnelLevelUpPopupBigUpdateView(parts) { FirstGetMiddleManager = Hint(content) };
         var popup = frame.Attach<TunnelLevelUpPopup>();
         Wire(popup, frame, body, content, head);
         popup.view.Title = frame.Title;
@@ -50,20 +52,21 @@ internal static class LevelUpPopupTemplate
         popup.OpenTweenList = [page];
     }
 
-    public static void BuildUDCenter(SceneObject root) => BuildCenter<UDCenterLevelUpPopup, UDCenterFrameData, UDCenterLevelUpPopupView>(root, "Elevator");
+    [PrefabPath(UDCenterLevelUpPopup.TemplatePath)]
+    public static void BuildUDCenter(SceneObject root) => BuildCenter<UDCenterLevelUpPopup, UDCenterFrameData, UDCenterLevelUpPopupView>(root, "Elevator", parts => new(parts));
 
-    public static void BuildGDCenter(SceneObject root) => BuildCenter<GDCenterLevelUpPopup, GDCenterFrameData, GDCenterLevelUpPopupBigUpdateView>(root, "Warehouse");
+    [PrefabPath(GDCenterLevelUpPopup.TemplatePath)]
+    public static void BuildGDCenter(SceneObject root) => BuildCenter<GDCenterLevelUpPopup, GDCenterFrameData, GDCenterLevelUpPopupBigUpdateView>(root, "Warehouse", parts => new(parts));
 
-    private static void BuildCenter<TPopup, TRecord, TView>(SceneObject root, string title)
+    private static void BuildCenter<TPopup, TRecord, TView>(SceneObject root, string title, Func<LevelUpPopupBigUpdateView.Parts, TView> head)
         where TPopup : CenterLevelUpPopup<TRecord, TView>, new()
         where TRecord : ManagedUnitData
-        where TView : LevelUpPopupBigUpdateView, new()
+        where TView : LevelUpPopupBigUpdateView
     {
         var frame = PopupFrame.Build(root, Width, Height, title);
         var body = Body(frame);
         var content = frame.Panel.AddChild("Content");
-        var head = Head<TView>(content);
-        Wire(frame.Attach<TPopup>(), frame, body, content, head);
+        Wire(frame.Attach<TPopup>(), frame, body, content, head(Head(content)));
     }
 
     private static void Wire<TRecord, TView>(LevelUpPopup<TRecord, TView> popup, PopupFrame frame, UIEventTrigger body, SceneObject content, TView head)
@@ -87,7 +90,7 @@ internal static class LevelUpPopupTemplate
         return body.AddComponent<UIEventTrigger>();
     }
 
-    private static TView Head<TView>(SceneObject content) where TView : LevelUpPopupBigUpdateView, new()
+    private static LevelUpPopupBigUpdateView.Parts Head(SceneObject content)
     {
         var level = OutlinedLabel(content, "Level", Left, LevelY, 40, WidgetPivot.Left);
         var max = OutlinedLabel(content, "MaxLevel", -Left, LevelY, 30, WidgetPivot.Right);
@@ -100,16 +103,9 @@ internal static class LevelUpPopupTemplate
         (credit.Pivot, credit.Alignment) = (WidgetPivot.Left, LabelAlignment.Left);
         var next = Label(content, "NextBoostLevel", Left, NextBoostY, 24, WidgetPivot.Left);
         next.Color = UiStyle.SoftInk;
-        return new TView
-        {
-            Level = level,
-            NextBoostLevel = [next],
-            NextBigUpdateRatio = Fill(bar, "NextFill", Rgba.FromHex(0xC4F2A0), UiStyle.BodyDepth + 2),
-            CurrentBigUpdateRatio = Fill(bar, "CurrentFill", Rgba.FromHex(0x4CB82E), UiStyle.BodyDepth + 3),
-            MaxLevel = [max],
-            BigUpdateCreditIcon = icon,
-            BigUpdateCredit = credit,
-        };
+        var nextFill = Fill(bar, "NextFill", Rgba.FromHex(0xC4F2A0), UiStyle.BodyDepth + 2);
+        var currentFill = Fill(bar, "CurrentFill", Rgba.FromHex(0x4CB82E), UiStyle.BodyDepth + 3);
+        return new LevelUpPopupBigUpdateView.Parts(level, next, currentFill, nextFill, max, icon, credit);
     }
 
     private static UIProgressBar Fill(SceneObject bar, string name, Rgba colour, int depth)

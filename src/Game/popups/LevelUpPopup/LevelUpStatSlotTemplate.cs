@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -16,6 +17,7 @@ internal static class LevelUpStatSlotTemplate
 
     private const int TextDepth = UiStyle.BodyDepth + 3;
 
+    [PrefabPath(LevelUpStatSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         Sprite(root, "Back", "ui_inset", 0, 0, Width, Height, UiStyle.BodyDepth, sliced: true);

@@ -1,4 +1,4 @@
 namespace TorvaneMine.Popups;
 
 /// <summary>The elevator's head: the milestone figures every level-up popup shows.</summary>
-public sealed class UDCenterLevelUpPopupView : LevelUpPopupBigUpdateView;
+public sealed class UDCenterLevelUpPopupView(LevelUpPopupBigUpdateView.Parts parts) : LevelUpPopupBigUpdateView(parts);

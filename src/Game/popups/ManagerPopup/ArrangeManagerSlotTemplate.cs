@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -28,6 +29,7 @@ internal static class ArrangeManagerSlotTemplate
     private static readonly string[] Rarities = ["junior", "senior", "executive"];
 
     /// <summary>A card of the list, made from "Prefab/MineScene/ArrangeManagerSlot".</summary>
+    [PrefabPath(ArrangeManagerSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var (slot, card, _) = Card(root, false);

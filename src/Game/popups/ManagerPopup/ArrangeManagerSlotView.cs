@@ -37,10 +37,12 @@ public sealed class ArrangeManagerSlotView
     /// <summary>Entry 0 the running skill, entry 1 the cool-down.</summary>
     public required List<UIProgressBar> TimeBar { get; init; }
 
+    /// <summary>Only the card of the unit's assigned manager has one.</summary>
     public Vy2ButtonDirection? SkillButton { get; init; }
 
     public required Vy2LabelColorSet RarityColor { get; init; }
 
+    /// <summary>The card shown, set by the list when it fills the row; none on a blank row.</summary>
     public ArrangeManagerSlotData? data;
 
     public void ApplyArrangeManagerSlotData(ArrangeManagerSlotData? card)

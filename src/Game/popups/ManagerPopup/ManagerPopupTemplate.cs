@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using DefineStruct;
 using Table;
@@ -31,12 +32,15 @@ internal static class ManagerPopupTemplate
     private const int HireWidth = 420;
     private const int HireHeight = 96;
 
+    [PrefabPath(TunnelManagerPopup.TemplatePath)]
     public static void BuildTunnel(SceneObject root) => Build<TunnelManagerPopup, TunnelManagerPopupData, User.UserMineTunnel, ArrangedTunnelMiddleManagerResult>(
         root, "Mine Shaft Managers", MineAreaUnitType.Corridor);
 
+    [PrefabPath(UDCenterManagerPopup.TemplatePath)]
     public static void BuildUDCenter(SceneObject root) => Build<UDCenterManagerPopup, UDCenterManagerPopupData, User.UserUndergroundDeliveryCenter, ArrangedUDCenterMiddleManagerResult>(
         root, "Elevator Managers", MineAreaUnitType.Elevator);
 
+    [PrefabPath(GDCenterManagerPopup.TemplatePath)]
     public static void BuildGDCenter(SceneObject root) => Build<GDCenterManagerPopup, GDCenterManagerPopupData, User.UserGroundDeliveryCenter, ArrangedGDCenterMiddleManagerResult>(
         root, "Warehouse Managers", MineAreaUnitType.Ground);
 

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Popups;
@@ -5,6 +6,7 @@ namespace TorvaneMine.Popups;
 /// <summary>A tunnel's row of the summary.</summary>
 internal static class CorridorSummarySlotTemplate
 {
+    [PrefabPath(CorridorSummarySlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var view = SummarySlotTemplate.BuildCorridor(root);

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
@@ -22,6 +23,7 @@ internal static class MineSummaryPopupTemplate
     private const int ListHeight = 496;
     private const int RowCell = SummarySlotTemplate.Height + 12;
 
+    [PrefabPath(MineSummaryPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Mine Summary");

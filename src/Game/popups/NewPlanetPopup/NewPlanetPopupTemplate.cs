@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -13,6 +14,7 @@ internal static class NewPlanetPopupTemplate
     private const int Width = 600;
     private const int Height = 780;
 
+    [PrefabPath(NewPlanetPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "New Planet!");

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
@@ -17,6 +18,7 @@ internal static class OptionPopupTemplate
     private const int Rows = 5;
     private const int Height = 130 + Rows * (RowHeight + RowGap);
 
+    [PrefabPath(OptionPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Options");
@@ -29,6 +31,7 @@ internal static class OptionPopupTemplate
         popup.optionItemUIGrid = grid;
     }
 
+    [PrefabPath(OptionItemSlot.TemplatePath)]
     public static void BuildItem(SceneObject root)
     {
         root.AddComponent<BoxCollider>().Size = new Vector2(RowWidth, RowHeight);

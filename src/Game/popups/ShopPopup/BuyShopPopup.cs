@@ -18,5 +18,6 @@ public sealed class BuyShopPopup : BoostResultPopup
         return popup;
     }
 
+    [PrefabPath(TemplatePath)]
     internal static void BuildTemplate(Platform.Engine.SceneObject root) => BoostResultPopupTemplate.Build<BuyShopPopup>(root, "Purchase Complete!");
 }

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.UI;
@@ -15,6 +16,7 @@ internal static class ShopPopupTemplate
     private const int CellHeight = ShopItemSlotTemplate.Height + 14;
     private const int ListHeight = 920;
 
+    [PrefabPath(ShopPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Shop");

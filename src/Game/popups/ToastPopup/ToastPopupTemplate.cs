@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -19,6 +20,7 @@ internal static class ToastPopupTemplate
     private const int Height = 104;
     private const float Y = -300;
 
+    [PrefabPath(ToastPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         root.AddComponent<UIPanel>().Depth = UiStyle.OverlayPanelDepth;

@@ -4,7 +4,6 @@ using Compound;
 using Foundation;
 using Table;
 using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Services;
 using TorvaneMine.UI;
 using static TorvaneMine.Services.ADMobInstance;
@@ -22,7 +21,7 @@ public sealed class WatchADBoostPopup : Popup
     public const string TemplatePath = "Prefab/MineScene/WatchADPopup";
     public const float ResultSeconds = 2;
 
-    public WatchADBoostPopupView? view;
+    public WatchADBoostPopupView view = null!;
 
     private static readonly float oneAdShare = (float)(TableManager.FourHourToSeconds / TableManager.MaxADBoostTimeToSeconds);
 
@@ -49,9 +48,9 @@ public sealed class WatchADBoostPopup : Popup
     {
         this.mineAreaData = mineAreaData;
         this.onClickWatchAD = onClickWatchAD;
-        view?.ShowResult(false);
+        view.ShowResult(false);
         Redraw(now);
-        view?.ApplyLoadState(WatchAdButton.Current());
+        view.ApplyLoadState(WatchAdButton.Current());
     }
 
     public void SetCallback(Action? onOpen, Action? onClose)
@@ -67,9 +66,9 @@ public sealed class WatchADBoostPopup : Popup
         Redraw(nowSecond);
     }
 
-    public void OnStartLoading(LoadState state) => view?.ApplyLoadState(state);
+    public void OnStartLoading(LoadState state) => view.ApplyLoadState(state);
 
-    public void OnFinishLoading(LoadState state) => view?.ApplyLoadState(state);
+    public void OnFinishLoading(LoadState state) => view.ApplyLoadState(state);
 
     /// <summary>The watch button: nothing while an ad loads, else the ad popup for the boost on this popup's track.</summary>
     public void OnClickWatchAD()
@@ -112,21 +111,21 @@ public sealed class WatchADBoostPopup : Popup
     private IEnumerator ResultRoutine()
     {
         SfxPlayer.Play(SfxType.UseBoostItem);
-        view?.ShowResult(true);
+        view.ShowResult(true);
         yield return new WaitForSeconds(ResultSeconds);
-        view?.ShowResult(false);
+        view.ShowResult(false);
     }
 
     private void Redraw(DateTime now)
     {
-        if (view == null || mineAreaData == null)
+        if (mineAreaData == null)
         {
             return;
         }
         var name = mineAreaData.MineArea.Name;
         var running = mineAreaData.GetADBoostFactor(now) != 1;
-        SetText(view.TargetPlanetDesc, string.Format(CultureInfo.InvariantCulture, "[FFF000]x2 incom[ffffff] in the {0}", name));
-        SetText(view.BoostResultDesc, string.Format(CultureInfo.InvariantCulture, "{0} Boosted!", name));
+        view.TargetPlanetDesc.Text = string.Format(CultureInfo.InvariantCulture, "[FFF000]x2 incom[ffffff] in the {0}", name);
+        view.BoostResultDesc.Text = string.Format(CultureInfo.InvariantCulture, "{0} Boosted!", name);
         var current = 0f;
         var boostTime = string.Empty;
         var addable = TableManager.FourHourToSeconds;
@@ -140,10 +139,10 @@ public sealed class WatchADBoostPopup : Popup
                 addable = TableManager.MaxADBoostTimeToSeconds - remaining;
             }
         }
-        SetBar(view.CurrentBar, current);
-        SetBar(view.NextBar, Math.Min(1f, current + oneAdShare));
-        SetText(view.BoostTime, boostTime);
-        SetText(view.AdditionalTimeDesc, string.Format(CultureInfo.InvariantCulture, "for an additional {0}", AddableText(addable)));
+        view.CurrentBar.Value = current;
+        view.NextBar.Value = Math.Min(1f, current + oneAdShare);
+        view.BoostTime.Text = boostTime;
+        view.AdditionalTimeDesc.Text = string.Format(CultureInfo.InvariantCulture, "for an additional {0}", AddableText(addable));
         view.BoostActiveObject.ForEach(o => o.SetActive(running));
         view.BoostDectiveObject.ForEach(o => o.SetActive(!running));
     }
@@ -153,21 +152,5 @@ public sealed class WatchADBoostPopup : Popup
     {
         var whole = (long)seconds;
         return whole < 1 ? "0s" : RemainTimeText.Compact(whole);
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private static void SetBar(UIProgressBar? bar, float value)
-    {
-        if (bar != null)
-        {
-            bar.Value = value;
-        }
     }
 }

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -22,6 +23,7 @@ internal static class WatchADBoostPopupTemplate
     private const int BarWidth = 480;
     private const int BarHeight = 44;
 
+    [PrefabPath(WatchADBoostPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "Income Boost");
@@ -52,17 +54,22 @@ internal static class WatchADBoostPopupTemplate
         var pop = banner.SceneObject.AddComponent<TweenScale>();
         (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.4f, 0.4f, 1), Vector3.One, 0.3f, TweenMethod.BounceOut);
 
-        var view = root.AddComponent<WatchADBoostPopupView>();
-        (view.TargetPlanetDesc, view.AdditionalTimeDesc, view.BoostTime, view.BoostResultDesc) = (target, additional, time, result);
-        (view.CurrentBar, view.NextBar) = (current, next);
-        view.BoostActiveObject = [lit.SceneObject, time.SceneObject];
-        view.BoostDectiveObject = [unlit.SceneObject];
-        view.WatchResult = pop;
-        view.AdButton = watch.Look;
-        (view.LoadAdList, view.ReadyAdList) = ([loading], [ready]);
-
         var popup = frame.Attach<WatchADBoostPopup>();
-        popup.view = view;
+        popup.view = new WatchADBoostPopupView
+        {
+            TargetPlanetDesc = target,
+            AdditionalTimeDesc = additional,
+            BoostTime = time,
+            BoostResultDesc = result,
+            CurrentBar = current,
+            NextBar = next,
+            BoostActiveObject = [lit.SceneObject, time.SceneObject],
+            BoostDectiveObject = [unlit.SceneObject],
+            WatchResult = pop,
+            AdButton = watch.Look,
+            LoadAdList = [loading],
+            ReadyAdList = [ready],
+        };
         watch.OnClick = () =>
         {
             if (!ADMobInstance.Instance.IsLoading())

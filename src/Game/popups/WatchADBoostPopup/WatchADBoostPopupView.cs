@@ -6,18 +6,18 @@ using static TorvaneMine.Services.ADMobInstance;
 namespace TorvaneMine.Popups;
 
 /// <summary>The widgets of the watch-ad boost popup, and the look of its watch button for a load state.</summary>
-public sealed class WatchADBoostPopupView : Component
+public sealed class WatchADBoostPopupView
 {
-    public ZuLabel? TargetPlanetDesc;
-    public ZuLabel? BoostResultDesc;
-    public ZuLabel? AdditionalTimeDesc;
-    public ZuLabel? BoostTime;
-    public UIProgressBar? CurrentBar;
-    public UIProgressBar? NextBar;
+    public required ZuLabel TargetPlanetDesc;
+    public required ZuLabel BoostResultDesc;
+    public required ZuLabel AdditionalTimeDesc;
+    public required ZuLabel BoostTime;
+    public required UIProgressBar CurrentBar;
+    public required UIProgressBar NextBar;
     public List<SceneObject> BoostActiveObject = [];
     public List<SceneObject> BoostDectiveObject = [];
-    public UITweener? WatchResult;
-    public Vy2ButtonDirection? AdButton;
+    public required UITweener WatchResult;
+    public required Vy2ButtonDirection AdButton;
     public List<SceneObject> LoadAdList = [];
     public List<SceneObject> ReadyAdList = [];
 
@@ -25,10 +25,6 @@ public sealed class WatchADBoostPopupView : Component
 
     public void ShowResult(bool shown)
     {
-        if (WatchResult == null)
-        {
-            return;
-        }
         WatchResult.SceneObject.SetActive(shown);
         if (shown)
         {

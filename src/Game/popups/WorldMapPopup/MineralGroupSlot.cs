@@ -19,7 +19,7 @@ public sealed class MineralGroupSlot : SceneZeltoDynamicSlot<MineralGroupSlotDat
     public const int BaseHeight = 370;
     public const int AreaRowHeight = 100;
 
-    public MineralGroupSlotView view = new();
+    public MineralGroupSlotView view = null!;
     public UIGrid? mineralSlotUIGrid;
     public UIWidget? wedget;
 
@@ -106,18 +106,9 @@ public sealed class MineralGroupSlot : SceneZeltoDynamicSlot<MineralGroupSlotDat
 
     private void ApplyGroup(MineralGroupSlotData data)
     {
-        if (view.GroupName != null)
-        {
-            view.GroupName.Text = data.MineralGroupSlotName;
-        }
-        if (view.CurrencyIcon != null)
-        {
-            view.CurrencyIcon.SpriteName = data.CurrencyIcon;
-        }
-        if (view.TotalSettlementCash != null)
-        {
-            view.TotalSettlementCash.Text = data.TotalSettlementCashStr;
-        }
+        view.GroupName.Text = data.MineralGroupSlotName;
+        view.CurrencyIcon.SpriteName = data.CurrencyIcon;
+        view.TotalSettlementCash.Text = data.TotalSettlementCashStr;
     }
 
     private void ApplyLoadState() =>
@@ -127,8 +118,8 @@ public sealed class MineralGroupSlot : SceneZeltoDynamicSlot<MineralGroupSlotDat
     private void ApplyADLoadState(ADMobInstance.LoadState state)
     {
         var loading = state == ADMobInstance.LoadState.LOADING;
-        view.ADCollectButton?.SetEnabled(!loading);
-        view.ADBoostButton?.SetEnabled(!loading && GetData() is { EnableADBoost: true });
+        view.ADCollectButton.SetEnabled(!loading);
+        view.ADBoostButton.SetEnabled(!loading && GetData() is { EnableADBoost: true });
         view.LoadAdList.ForEach(o => o.SetActive(loading));
         view.ReadyAdList.ForEach(o => o.SetActive(!loading));
     }

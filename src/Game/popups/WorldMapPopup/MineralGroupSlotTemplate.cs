@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -15,6 +16,7 @@ internal static class MineralGroupSlotTemplate
     public const int Width = 612;
     private const float RowsTop = -170;
 
+    [PrefabPath(MineralGroupSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var row = PopupFrame.ForSlot(root, Width, MineralGroupSlot.BaseHeight);
@@ -44,9 +46,16 @@ internal static class MineralGroupSlotTemplate
         loading.Color = Rgba.FromHex(0x9A7A5A);
 
         var slot = root.AddComponent<MineralGroupSlot>();
-        (slot.view.GroupName, slot.view.CurrencyIcon, slot.view.TotalSettlementCash) = (name, icon, total);
-        (slot.view.ADCollectButton, slot.view.ADBoostButton) = (collect.Look, boost.Look);
-        (slot.view.ReadyAdList, slot.view.LoadAdList) = ([collectAd, boostAd], [loading.SceneObject]);
+        slot.view = new MineralGroupSlotView
+        {
+            GroupName = name,
+            CurrencyIcon = icon,
+            TotalSettlementCash = total,
+            ADCollectButton = collect.Look,
+            ADBoostButton = boost.Look,
+            ReadyAdList = [collectAd, boostAd],
+            LoadAdList = [loading.SceneObject],
+        };
         (slot.mineralSlotUIGrid, slot.wedget, slot.footer) = (grid, back, footer);
         collect.OnClick = () =>
         {

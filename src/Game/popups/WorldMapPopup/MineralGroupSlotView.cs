@@ -7,11 +7,11 @@ namespace TorvaneMine.Popups;
 /// <summary>A group's row: its name and currency, the idle income waiting in its other areas, and its two ad buttons.</summary>
 public sealed class MineralGroupSlotView
 {
-    public UILabel? GroupName;
-    public UISprite? CurrencyIcon;
-    public UILabel? TotalSettlementCash;
+    public required UILabel GroupName;
+    public required UISprite CurrencyIcon;
+    public required UILabel TotalSettlementCash;
     public List<SceneObject> LoadAdList = [];
     public List<SceneObject> ReadyAdList = [];
-    public Vy2ButtonDirection? ADCollectButton;
-    public Vy2ButtonDirection? ADBoostButton;
+    public required Vy2ButtonDirection ADCollectButton;
+    public required Vy2ButtonDirection ADBoostButton;
 }

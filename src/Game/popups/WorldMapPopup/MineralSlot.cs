@@ -9,7 +9,7 @@ public sealed class MineralSlot : SceneZeltoDynamicSlot<MineralSlotData, Mineral
 {
     public const string TemplatePath = "Prefab/MineScene/MineralSlot";
 
-    public MineralSlotView view = new();
+    public MineralSlotView view = null!;
 
     public void UpdateTick(DateTime now) => InvalidateData();
 

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
 using TorvaneMine.Platform.Widgets;
@@ -10,6 +11,7 @@ internal static class MineralSlotTemplate
 {
     private const int Width = 576;
 
+    [PrefabPath(MineralSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var row = PopupFrame.ForSlot(root, Width, MineralGroupSlot.AreaRowHeight);
@@ -32,7 +34,16 @@ internal static class MineralSlotTemplate
         here.Color = Rgba.FromHex(0x5A3A10);
 
         var slot = root.AddComponent<MineralSlot>();
-        (slot.view.BG, slot.view.MineralIcon, slot.view.AreaName, slot.view.BoostDesc) = (band.SceneObject, mineral, name, boost);
-        (slot.view.OtherRoot, slot.view.CurrencyIcon, slot.view.SettlementCash, slot.view.CurrentRoot) = (other, currency, cash, current);
+        slot.view = new MineralSlotView
+        {
+            BG = band.SceneObject,
+            MineralIcon = mineral,
+            AreaName = name,
+            BoostDesc = boost,
+            OtherRoot = other,
+            CurrencyIcon = currency,
+            SettlementCash = cash,
+            CurrentRoot = current,
+        };
     }
 }

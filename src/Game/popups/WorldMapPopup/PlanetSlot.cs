@@ -8,7 +8,7 @@ public sealed class PlanetSlot : SceneZeltoSlot<PlanetSlotData, PlanetSlot>
     /// <summary>The area this planet stands for, set by the map's template.</summary>
     public int MineAreaId;
 
-    public PlanetSlotView view = new();
+    public PlanetSlotView view = null!;
 
     public int GetMineAreaId() => MineAreaId;
 

@@ -30,12 +30,12 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
 
     private const float MineralGroupSlotGap = 16;
 
-    public WorldMapPopupView view = new();
+    public WorldMapPopupView view = null!;
     public List<PlanetSlot> planetSlotList = [];
     public SceneObject? mineralGroupSlotRoot;
     public TweenPosition? collectTweener;
-    public WorldMapPopupADCollectResultView adCollectResultView = new();
-    public WorldMapPopupADBoostResultView adBoostResultView = new();
+    public WorldMapPopupADCollectResultView adCollectResultView = null!;
+    public WorldMapPopupADBoostResultView adBoostResultView = null!;
     public WorldMapCoinBurst? moneyEffect;
     public WorldMapZoom? zoom;
 
@@ -117,14 +117,8 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
     public override void OnResourceUpdate(BigInteger amount)
     {
         popupData.CurrentResourceAmount = amount;
-        if (view.ResourceAmount != null)
-        {
-            view.ResourceAmount.Text = amount.ToUIString();
-        }
-        if (view.ResourceName != null)
-        {
-            view.ResourceName.Text = TableManager.Inst.GetResourceName(UserManager.Inst.GetLastMineAreaId());
-        }
+        view.ResourceAmount.Text = amount.ToUIString();
+        view.ResourceName.Text = TableManager.Inst.GetResourceName(UserManager.Inst.GetLastMineAreaId());
         worldMapPopupUpdateProcessor.OnUpdateResource(popupData.CurrentResourceId, amount);
         planetSlotList.ForEach(slot => slot.InvalidateData());
     }
@@ -197,8 +191,8 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         }
         UiStyle.PlayClick();
         collectTweener.Play(collectTweener.TweenFactor == 0);
-        view.CollectOpen?.SetActive(false);
-        view.CollectClose?.SetActive(false);
+        view.CollectOpen.SetActive(false);
+        view.CollectClose.SetActive(false);
     }
 
     public void OnCollectTweenFinish()
@@ -207,8 +201,8 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         {
             return;
         }
-        view.CollectOpen?.SetActive(collectTweener.TweenFactor == 0);
-        view.CollectClose?.SetActive(collectTweener.TweenFactor == 1);
+        view.CollectOpen.SetActive(collectTweener.TweenFactor == 0);
+        view.CollectClose.SetActive(collectTweener.TweenFactor == 1);
     }
 
     public void SprayMoneyEffect()
@@ -217,9 +211,9 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         moneyEffect?.Spray();
     }
 
-    public void CloseWorldMapPopupADCollectResult() => adCollectResultView.ADCollectResult?.SceneObject.SetActive(false);
+    public void CloseWorldMapPopupADCollectResult() => adCollectResultView.ADCollectResult.SceneObject.SetActive(false);
 
-    public void CloseWorldMapPopupADBoostResult() => adBoostResultView.ADBoostResult?.SceneObject.SetActive(false);
+    public void CloseWorldMapPopupADBoostResult() => adBoostResultView.ADBoostResult.SceneObject.SetActive(false);
 
     public MineralGroupSlot CreateMineralGroupSlot(MineralGroupSlotData data)
     {
@@ -260,14 +254,11 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         moneyEffect?.Initialize(currency?.IconAtlas, currency?.IconSpriteName ?? string.Empty);
         Invoke(nameof(SprayMoneyEffect), SprayDelaySeconds);
         var result = adCollectResultView;
-        if (result.CollectedResourceIcon != null && currency != null)
+        if (currency != null)
         {
             (result.CollectedResourceIcon.Atlas, result.CollectedResourceIcon.SpriteName) = (currency.IconAtlas, currency.IconSpriteName);
         }
-        if (result.CollectedResourceAmount != null)
-        {
-            result.CollectedResourceAmount.Text = string.Format(CultureInfo.CurrentCulture, Collected, total.ToUIString());
-        }
+        result.CollectedResourceAmount.Text = string.Format(CultureInfo.CurrentCulture, Collected, total.ToUIString());
         ShowBanner(result.ADCollectResult);
         Invoke(nameof(CloseWorldMapPopupADCollectResult), ResultSeconds);
     }
@@ -287,12 +278,8 @@ public sealed class WorldMapPopup : ResourceConsumingPopup
         Invoke(nameof(CloseWorldMapPopupADBoostResult), ResultSeconds);
     }
 
-    private static void ShowBanner(UITweener? banner)
+    private static void ShowBanner(UITweener banner)
     {
-        if (banner == null)
-        {
-            return;
-        }
         banner.SceneObject.SetActive(true);
         banner.ResetToBeginning();
         banner.PlayForward();

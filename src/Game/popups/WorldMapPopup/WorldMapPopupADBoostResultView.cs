@@ -5,5 +5,5 @@ namespace TorvaneMine.Popups;
 /// <summary>The banner after a watched ad boosted every area of a group.</summary>
 public sealed class WorldMapPopupADBoostResultView
 {
-    public UITweener? ADBoostResult;
+    public required UITweener ADBoostResult;
 }

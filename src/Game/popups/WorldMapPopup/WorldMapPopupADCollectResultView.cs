@@ -5,7 +5,7 @@ namespace TorvaneMine.Popups;
 /// <summary>The banner after a watched ad collected a group's idle income: the currency and the amount credited.</summary>
 public sealed class WorldMapPopupADCollectResultView
 {
-    public UITweener? ADCollectResult;
-    public UISprite? CollectedResourceIcon;
-    public UILabel? CollectedResourceAmount;
+    public required UITweener ADCollectResult;
+    public required UISprite CollectedResourceIcon;
+    public required UILabel CollectedResourceAmount;
 }

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
@@ -44,10 +45,11 @@ internal static class WorldMapPopupTemplate
     private static readonly Rgba Cream = Rgba.FromHex(0xFFF4DC);
     private static readonly Rgba Outline = Rgba.FromHex(0x1A1030);
 
+    [PrefabPath(WorldMapPopup.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var frame = PopupFrame.Build(root, Width, Height, "World Map");
-        var header = BuildHeader(frame);
+        var (resourceAmount, resourceName) = BuildHeader(frame);
 
         frame.AddSprite("MapFrame", "ui_panel_dark", 0, ViewY, ViewWidth + 16, ViewHeight + 16).Type = SpriteType.Sliced;
         var view = frame.AddGroup("MapView");
@@ -75,8 +77,7 @@ internal static class WorldMapPopupTemplate
         var (collect, boost, coins) = BuildResults(frame);
 
         var popup = frame.Attach<WorldMapPopup>();
-        (popup.view.ResourceAmount, popup.view.ResourceName) = header;
-        (popup.view.CollectOpen, popup.view.CollectClose) = (openLook, closeLook);
+        popup.view = new WorldMapPopupView { ResourceAmount = resourceAmount, ResourceName = resourceName, CollectOpen = openLook, CollectClose = closeLook };
         (popup.planetSlotList, popup.mineralGroupSlotRoot, popup.collectTweener, popup.zoom) = (planets, groups, sheet, zoom);
         (popup.adCollectResultView, popup.adBoostResultView, popup.moneyEffect) = (collect, boost, coins);
         handle.OnClickEvent = popup.OnClickCollect;
@@ -132,7 +133,7 @@ internal static class WorldMapPopupTemplate
         root.GetComponent<BoxCollider>()!.Center = new Vector2(0, -20);
         var button = root.AddComponent<UIButton>();
         var planetSprite = WorldMapSprites.PlanetSpriteName(mineAreaId);
-        var view = new PlanetSlotView();
+        var icons = new List<UISprite>();
 
         var open = frame.AddGroup("OpenRoot", root);
         var glow = frame.AddSprite("Glow", "ui_glow", 0, 0, 290, 290, 2, open);
@@ -142,7 +143,6 @@ internal static class WorldMapPopupTemplate
         var name = frame.AddText("PlanetName", string.Empty, 0, -118, fontSize: 34, parent: root);
         name.Color = Rgba.White;
         Outlined(name);
-        view.PlanetName.Add(name);
 
         var current = frame.AddGroup("ClickRoot", root);
         var pin = frame.AddSprite("Pin", "WorldMap_Pin", 0, 122, 58, 76, 6, current);
@@ -157,17 +157,15 @@ internal static class WorldMapPopupTemplate
         amountRow.Transform.LocalPosition = new Vector3(0, -170, 0);
         var layout = amountRow.AddComponent<HorizontalLayout>();
         (layout.spread, layout.algin, layout.interSpace) = (HorizontalLayout.Spread.Center, HorizontalLayout.Align.Center, 8);
-        view.CurrencyIcons.Add(frame.AddSprite("Icon", "Currency_GemCash", 0, 0, 38, 38, 6, amountRow));
+        icons.Add(frame.AddSprite("Icon", "Currency_GemCash", 0, 0, 38, 38, 6, amountRow));
         var amount = frame.AddText("ResourceAmount", string.Empty, 0, 0, fontSize: 30, parent: amountRow);
         amount.Color = Rgba.FromHex(0xFFD23A);
-        (view.ResourceAmountRoot, view.ResourceHorizontalLayout) = (amountRoot, layout);
-        view.ResourceAmount.Add(amount);
 
         var locked = frame.AddGroup("LockRoot", root);
         Shade(frame, locked, planetSprite, 150);
         frame.AddSprite("Lock", "ui_lock", 0, 6, 70, 70, 6, locked);
         Pill(frame, locked, "PriceBack", "ui_panel_dark", 0, -170, 240);
-        view.Cost.Add(Price(frame, locked, view, Rgba.FromHex(0xFF9A8A)));
+        var lockedCost = Price(frame, locked, icons, Rgba.FromHex(0xFF9A8A));
 
         var ready = frame.AddGroup("ReadyRoot", root);
         var readyGlow = frame.AddSprite("Glow", "ui_glow", 0, 0, 300, 300, 2, ready);
@@ -175,7 +173,7 @@ internal static class WorldMapPopupTemplate
         var arrow = frame.AddSprite("Arrow", "ui_arrow_down", 0, 124, 56, 56, 6, ready);
         Bob(arrow.SceneObject, 124, 12);
         Pill(frame, ready, "PriceBack", "ui_button_green", 0, -170, 240);
-        view.Cost.Add(Price(frame, ready, view, Rgba.White));
+        var readyCost = Price(frame, ready, icons, Rgba.White);
 
         var disabled = frame.AddGroup("DisableRoot", root);
         Shade(frame, disabled, planetSprite, 190);
@@ -194,18 +192,33 @@ internal static class WorldMapPopupTemplate
         clearGlow.Color = Rgba.FromHex(0x9CFF7A);
         frame.AddSprite("Check", "ui_check", badgeX - 30, 92, 50, 50, 6, clear);
 
-        (view.ClickRoot, view.OpenRoot, view.LockRoot, view.ReadyRoot, view.DisableRoot) = (current, open, locked, ready, disabled);
-        (view.BarrierTimerRoot, view.BarrierClearRoot, view.BarrierTime) = (timer, clear, time);
         var slot = root.AddComponent<PlanetSlot>();
-        (slot.MineAreaId, slot.view) = (mineAreaId, view);
+        slot.MineAreaId = mineAreaId;
+        slot.view = new PlanetSlotView
+        {
+            PlanetName = [name],
+            Cost = [lockedCost, readyCost],
+            CurrencyIcons = icons,
+            ResourceAmountRoot = amountRoot,
+            ResourceHorizontalLayout = layout,
+            ResourceAmount = [amount],
+            ClickRoot = current,
+            OpenRoot = open,
+            LockRoot = locked,
+            ReadyRoot = ready,
+            DisableRoot = disabled,
+            BarrierTimerRoot = timer,
+            BarrierClearRoot = clear,
+            BarrierTime = time,
+        };
         button.OnClickEvent = slot.OnClick;
         return slot;
     }
 
     // The price under a planet: its currency icon beside the amount, centred on the pill.
-    private static ZuLabel Price(PopupFrame frame, SceneObject parent, PlanetSlotView view, Rgba colour)
+    private static ZuLabel Price(PopupFrame frame, SceneObject parent, List<UISprite> icons, Rgba colour)
     {
-        view.CurrencyIcons.Add(frame.AddSprite("Icon", "Currency_GemCash", -82, -170, 40, 40, 6, parent));
+        icons.Add(frame.AddSprite("Icon", "Currency_GemCash", -82, -170, 40, 40, 6, parent));
         var cost = frame.AddText("Cost", string.Empty, 16, -168, fontSize: 30, parent: parent);
         cost.Color = colour;
         Outlined(cost);

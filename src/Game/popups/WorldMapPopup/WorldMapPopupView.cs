@@ -6,12 +6,12 @@ namespace TorvaneMine.Popups;
 /// <summary>The map's header (the currency held and its name) and the two looks of the idle-income panel's button.</summary>
 public sealed class WorldMapPopupView
 {
-    public ZuLabel? ResourceAmount;
-    public ZuLabel? ResourceName;
+    public required ZuLabel ResourceAmount;
+    public required ZuLabel ResourceName;
 
     /// <summary>Shown while the panel is shut: the button opens it.</summary>
-    public SceneObject? CollectOpen;
+    public required SceneObject CollectOpen;
 
     /// <summary>Shown while the panel is open: the button shuts it.</summary>
-    public SceneObject? CollectClose;
+    public required SceneObject CollectClose;
 }

@@ -16,10 +16,10 @@ public class BarrierSlot : SceneZeltoDynamicSlot<BarrierSlotData, BarrierSlot>
 {
     public const string TemplatePath = "Prefab/MineScene/BarrierSlot";
 
-    public BarrierSlotPurchasableView purchasableView = new();
-    public BarrierSlotProcessingView progressingView = new();
-    public BarrierSlotReadyView readyView = new();
-    public BarrierSlotBGView bgView = new();
+    public BarrierSlotPurchasableView purchasableView = null!;
+    public BarrierSlotProcessingView progressingView = null!;
+    public BarrierSlotReadyView readyView = null!;
+    public BarrierSlotBGView bgView = null!;
 
     /// <summary>The area currency's icon beside the cost.</summary>
     public TorvaneMine.Platform.Widgets.UISprite? currencyIcon;

@@ -6,11 +6,11 @@ namespace TorvaneMine.MineScene;
 /// <summary>The rock wall of a barrier, in the area's art.</summary>
 public class BarrierSlotBGView
 {
-    public UISprite? BG;
+    public required UISprite BG;
 
     public void Apply(MineAreaResourceConfig? config)
     {
-        if (config != null && BG != null)
+        if (config != null)
         {
             BG.Atlas = config.BarrierBGAtlas;
             BG.SpriteName = config.BarrierBGSpriteName;

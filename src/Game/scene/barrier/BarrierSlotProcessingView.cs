@@ -12,36 +12,30 @@ public class BarrierSlotProcessingView
     public const string Enough = "Enough";
     public const string NotEnough = "NotEnough";
 
-    public SceneObject? Root;
-    public UIProgressBar? ProgressBar;
-    public ZuLabel? Time;
-    public Vy2ButtonDirection? AdButton;
+    public required SceneObject Root;
+    public required UIProgressBar ProgressBar;
+    public required ZuLabel Time;
+    public required Vy2ButtonDirection AdButton;
     /// <summary>Shown while an ad loads.</summary>
     public List<SceneObject> LoadAdList = [];
     /// <summary>Shown once an ad can be asked for.</summary>
     public List<SceneObject> ReadyAdList = [];
-    public UILabel? CooltimeButtonText1;
-    public UILabel? CooltimeButtonText2;
-    public Vy2ButtonDirection? UnlockByCreditButton;
+    public required UILabel CooltimeButtonText1;
+    public required UILabel CooltimeButtonText2;
+    public required Vy2ButtonDirection UnlockByCreditButton;
     public List<UILabel> UnlockCreditCost = [];
     public List<UILabel> UnlockCreditLabel = [];
-    public Vy2LabelColorSet? UnlockCreditCostLabelColorSet;
+    public required Vy2LabelColorSet UnlockCreditCostLabelColorSet;
 
     public void Apply(BarrierSlotData data)
     {
-        Root?.SetActive(data.State == BarrierSlotState.PROCESSING);
-        if (ProgressBar != null)
-        {
-            ProgressBar.Value = data.ProcessRatio;
-        }
-        if (Time != null)
-        {
-            Time.Text = data.DisplayTime;
-        }
+        Root.SetActive(data.State == BarrierSlotState.PROCESSING);
+        ProgressBar.Value = data.ProcessRatio;
+        Time.Text = data.DisplayTime;
         bool cooling = data.DisplayCooltimeValue != 0;
-        AdButton?.SetEnabled(!cooling);
-        SetText(CooltimeButtonText1, cooling ? "Next Ads" : "Show AD");
-        SetText(CooltimeButtonText2, cooling ? data.DisplayCooltime : "-30m");
+        AdButton.SetEnabled(!cooling);
+        CooltimeButtonText1.Text = cooling ? "Next Ads" : "Show AD";
+        CooltimeButtonText2.Text = cooling ? data.DisplayCooltime : "-30m";
         ApplyCreditPrice(data);
     }
 
@@ -49,7 +43,7 @@ public class BarrierSlotProcessingView
     public void ApplyLoadState(ADMobInstance.LoadState state)
     {
         bool loading = state == ADMobInstance.LoadState.LOADING;
-        AdButton?.SetEnabled(!loading);
+        AdButton.SetEnabled(!loading);
         foreach (var o in LoadAdList)
         {
             o.SetActive(loading);
@@ -64,7 +58,7 @@ public class BarrierSlotProcessingView
     private void ApplyCreditPrice(BarrierSlotData data)
     {
         var row = data.BarrierCreditCost;
-        UnlockByCreditButton?.SetEnabled(row != null);
+        UnlockByCreditButton.SetEnabled(row != null);
         foreach (var label in UnlockCreditCost)
         {
             label.SceneObject.SetActive(row != null);
@@ -76,15 +70,7 @@ public class BarrierSlotProcessingView
         }
         foreach (var label in UnlockCreditLabel)
         {
-            UnlockCreditCostLabelColorSet?.ApplyColorSet(label, data.IsUnlockableByCredit ? Enough : NotEnough);
-        }
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
+            UnlockCreditCostLabelColorSet.ApplyColorSet(label, data.IsUnlockableByCredit ? Enough : NotEnough);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace TorvaneMine.MineScene;
 /// <summary>A barrier whose time is up, waiting to be taken.</summary>
 public class BarrierSlotReadyView
 {
-    public SceneObject? Root;
+    public required SceneObject Root;
 
-    public void Apply(BarrierSlotData data) => Root?.SetActive(data.State == BarrierSlotState.READY);
+    public void Apply(BarrierSlotData data) => Root.SetActive(data.State == BarrierSlotState.READY);
 }

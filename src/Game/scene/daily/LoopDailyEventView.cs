@@ -5,8 +5,8 @@ namespace TorvaneMine.MineScene;
 /// <summary>The notice mark on the daily-reward button.</summary>
 public class LoopDailyEventView
 {
-    public SceneObject? Noti;
+    public required SceneObject Noti;
 
     /// <summary>Shown exactly while a claim is due and the event has not finished.</summary>
-    public void ApplyDailyEventNoti(bool noti, bool finish) => Noti?.SetActive(noti && !finish);
+    public void ApplyDailyEventNoti(bool noti, bool finish) => Noti.SetActive(noti && !finish);
 }

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -22,12 +23,6 @@ public static class SceneEffectTemplates
     private const float RiseSeconds = 1.1f;
     private const float OpenSeconds = 1.0f;
 
-    public static void Register(TemplateStore templates)
-    {
-        templates.Register(RaiseMoneyPath, BuildRaiseMoney);
-        templates.Register(TunnelOpenPath, BuildTunnelOpen);
-    }
-
     /// <summary>What the scene runs on each new opening effect: its clip and its sparks from the start.</summary>
     public static void PlayOpenEffect(SceneObject instance)
     {
@@ -43,7 +38,8 @@ public static class SceneEffectTemplates
         }
     }
 
-    private static void BuildRaiseMoney(SceneObject root)
+    [PrefabPath(RaiseMoneyPath)]
+    internal static void BuildRaiseMoney(SceneObject root)
     {
         var instance = root.AddComponent<TweenerSprayInstance>();
         var body = root.AddChild<UIWidget>("Body").SceneObject;
@@ -64,7 +60,8 @@ public static class SceneEffectTemplates
         (pop.From, pop.To, pop.Duration, pop.Method) = (new Vector3(0.5f, 0.5f, 1), Vector3.One, 0.25f, TweenMethod.BounceOut);
     }
 
-    private static void BuildTunnelOpen(SceneObject root)
+    [PrefabPath(TunnelOpenPath)]
+    internal static void BuildTunnelOpen(SceneObject root)
     {
         var instance = root.AddComponent<TweenerSprayInstance>();
         var body = root.AddChild<UIWidget>("Body").SceneObject;

@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Rendering;
@@ -20,12 +21,10 @@ public static class WorkerFigureTemplates
 
     private static string Carrier(FigureSprites.CarrierFrame frame) => FigureSprites.CarrierSprite(frame);
 
-    /// <summary>Registers the miner, elevator, carrier and every manager figure template.</summary>
-    public static void Register(TemplateStore templates)
+    /// <summary>A figure for every look and title of manager the catalogue can name.</summary>
+    [TemplateFamily]
+    public static void RegisterManagers(TemplateStore templates)
     {
-        templates.Register(MineWorker.TemplatePath, BuildMineWorker);
-        templates.Register(UDWorker.TemplatePath, BuildUDWorker);
-        templates.Register(GDWorker.TemplatePath, BuildGDWorker);
         foreach (var look in FigureSprites.ManagerLooks)
         {
             foreach (var title in FigureSprites.ManagerTitles)
@@ -39,6 +38,7 @@ public static class WorkerFigureTemplates
     public static string ManagerTemplatePath(string look, string title) => $"Prefab/MineScene/Manager-{look}-{title}";
 
     /// <summary>A miner: walks out with his pick, swings it at the face, carries the ore back.</summary>
+    [PrefabPath(MineWorker.TemplatePath)]
     public static void BuildMineWorker(SceneObject root)
     {
         root.AddComponent<Animator>();
@@ -58,6 +58,7 @@ public static class WorkerFigureTemplates
     }
 
     /// <summary>The elevator cab: its cargo fills in fifths, its load is written over it.</summary>
+    [PrefabPath(UDWorker.TemplatePath)]
     public static void BuildUDWorker(SceneObject root)
     {
         root.AddComponent<Animator>();
@@ -87,6 +88,7 @@ public static class WorkerFigureTemplates
     }
 
     /// <summary>A carrier with a cart: pulls it empty to the elevator, shovels it full, pushes it to the warehouse.</summary>
+    [PrefabPath(GDWorker.TemplatePath)]
     public static void BuildGDWorker(SceneObject root)
     {
         root.AddComponent<Animator>();

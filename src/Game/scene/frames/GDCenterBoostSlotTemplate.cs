@@ -1,3 +1,4 @@
+using Foundation;
 using TorvaneMine.Platform.Engine;
 
 using TorvaneMine.UI;
@@ -7,6 +8,7 @@ namespace TorvaneMine.MineScene;
 /// <summary>One boost icon; the grid fans them 5 units apart, the one ending first on top.</summary>
 public static class GDCenterBoostSlotTemplate
 {
+    [PrefabPath(GDCenterBoostSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<GDCenterBoostSlot>();

@@ -19,7 +19,7 @@ public class GDCenterFrame : Component
     private const int BoostWidgetBaseWidth = 74;
     private const int BoostWidgetWidthPerIcon = 5;
 
-    public GDCenterFrameView view = new();
+    public GDCenterFrameView view = null!;
     public GDCenterSimulationProcessorTransform simulatoionProcessorTransform = null!;
     public Transform? middleManagerRoot;
     public UIGrid? gdCenterBoostSlotUIGrid;

@@ -26,7 +26,6 @@ public static class GDCenterFrameTemplate
     public static GDCenterFrame Build(SceneObject root)
     {
         var frame = root.AddComponent<GDCenterFrame>();
-        var view = frame.view;
         UiKit.Sprite(root, "Warehouse", "Ground_Warehouse", WarehouseX, -6f, 230, 196, 2, pivot: WidgetPivot.Bottom);
         var workers = root.AddChild("GDWorkerRoot");
         var tap = UiKit.Touchable(root.AddChild("SimulationOnceButton", ReadyX, 64f), 110, 120, frame.OnClickStartSimulation);
@@ -41,32 +40,42 @@ public static class GDCenterFrameTemplate
         };
 
         var (level, _) = UiKit.Button(root, "LevelButton", "ui_button_blue", BadgeX, BadgeY, 112, 56, 84);
-        view.LevelButton = level;
         var badge = UiKit.RaisedText<ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
-        view.Level = badge;
+        var alarms = new List<UISprite>();
         for (int i = 0; i < 3; i++)
         {
-            view.MiddleManagerView.LevelUpAlarm.Add(UiKit.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
+            alarms.Add(UiKit.Sprite(root, $"LevelUpAlarm{i}", LevelUpArrows.Plain, BadgeX - 122f + i * 26f, BadgeY, 30, 30, 87));
         }
         frame.middleManagerRoot = root.AddChild("MiddleManagerRoot", ManagerX).Transform;
-        (view.ManagerButton, view.SkillButton) = ManagerCorner.Build(view.MiddleManagerView, root, ManagerX, null, null, SkillY);
+        var corner = ManagerCorner.Build(root, ManagerX, null, null, SkillY);
 
-        BuildBoost(frame, root.AddChild("Boost", 36f, SkillY + 30f));
+        var boost = BuildBoost(frame, root.AddChild("Boost", 36f, SkillY + 30f));
+        frame.view = new GDCenterFrameView
+        {
+            MiddleManagerView = new GDCenterFrameMiddleManagerView(corner) { LevelUpAlarm = alarms },
+            Level = badge,
+            LevelButton = level,
+            ManagerButton = corner.Manager,
+            SkillButton = corner.Skill,
+            BoostValue = boost.Value,
+            BoostTime = boost.Time,
+            ActiveBoostObjectList = [boost.Badge],
+            ActiveADBoostObjectList = [boost.AdMark],
+            ActiveBoostItemObjectList = [boost.ItemMark],
+        };
         return frame;
     }
 
     // A badge with the total factor and the time left, a mark per kind of boost, and the fanned item icons.
-    private static void BuildBoost(GDCenterFrame frame, SceneObject boost)
+    private static (SceneObject Badge, UILabel Value, UILabel Time, SceneObject AdMark, SceneObject ItemMark) BuildBoost(GDCenterFrame frame, SceneObject boost)
     {
-        var view = frame.view;
         var badge = boost.AddChild("Badge");
         UiKit.Sprite(badge, "Back", "ui_panel_dark", 0f, 0f, 132, 64, 80, sliced: true);
-        view.BoostValue = UiKit.FitAmount(badge, "Value", 0f, 12f, 30f, 120, 82);
-        view.BoostTime = UiKit.FitAmount(badge, "Time", 0f, -16f, 22f, 120, 82);
-        view.ActiveBoostObjectList.Add(badge);
-        view.ActiveADBoostObjectList.Add(UiKit.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject);
-        view.ActiveBoostItemObjectList.Add(UiKit.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject);
+        var value = UiKit.FitAmount(badge, "Value", 0f, 12f, 30f, 120, 82);
+        var time = UiKit.FitAmount(badge, "Time", 0f, -16f, 22f, 120, 82);
+        var adMark = UiKit.Sprite(boost, "AdMark", "ui_ad", -78f, 14f, 36, 36, 83).SceneObject;
+        var itemMark = UiKit.Sprite(boost, "ItemMark", "ui_icon_boost", -78f, -18f, 34, 34, 83).SceneObject;
 
         var icons = boost.AddChild("Icons", -30f, 58f);
         var backing = icons.AddChild<UIWidget>("Backing", -26f, 0f);
@@ -75,5 +84,6 @@ public static class GDCenterFrameTemplate
         var grid = icons.AddChild<UIGrid>("Grid");
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.Pivot) = (GridArrangement.Horizontal, 5f, 56f, WidgetPivot.Left);
         frame.gdCenterBoostSlotUIGrid = grid;
+        return (badge, value, time, adMark, itemMark);
     }
 }

@@ -9,25 +9,22 @@ namespace TorvaneMine.MineScene;
 /// <summary>The ground center by the warehouse: its level, its manager corner and the running boosts. The buttons are the scene's to wire.</summary>
 public class GDCenterFrameView
 {
-    public GDCenterFrameMiddleManagerView MiddleManagerView = new();
-    public ZuLabel? Level;
+    public required GDCenterFrameMiddleManagerView MiddleManagerView;
+    public required ZuLabel Level;
     public List<SceneObject> ActiveBoostItemObjectList = [];
     public List<SceneObject> ActiveADBoostObjectList = [];
     public List<SceneObject> ActiveBoostObjectList = [];
-    public UILabel? BoostValue;
-    public UILabel? BoostTime;
-    public UIButton? LevelButton;
-    public UIButton? ManagerButton;
-    public UIButton? SkillButton;
+    public required UILabel BoostValue;
+    public required UILabel BoostTime;
+    public required UIButton LevelButton;
+    public required UIButton ManagerButton;
+    public required UIButton SkillButton;
 
     /// <summary>The level is written every time; there is no storage here.</summary>
     public void Apply(GDCenterFrameData data)
     {
-        if (Level != null)
-        {
-            var row = data.GroundDeliveryCenterData.UserGroundDeliveryCenter;
-            Level.Text = row is { Level: >= 1 } ? UnitLevelText.Of(row.Level) : "LOCKED";
-        }
+        var row = data.GroundDeliveryCenterData.UserGroundDeliveryCenter;
+        Level.Text = row is { Level: >= 1 } ? UnitLevelText.Of(row.Level) : "LOCKED";
         MiddleManagerView.Apply(data);
     }
 
@@ -45,14 +42,8 @@ public class GDCenterFrameView
             return;
         }
         var ui = processor.GetBoostIncomeUIData();
-        if (BoostValue != null)
-        {
-            BoostValue.Text = "x" + ui.IncomeBoostValue.ToString(CultureInfo.InvariantCulture);
-        }
-        if (BoostTime != null)
-        {
-            BoostTime.Text = ui.IncomeBoostTime;
-        }
+        BoostValue.Text = "x" + ui.IncomeBoostValue.ToString(CultureInfo.InvariantCulture);
+        BoostTime.Text = ui.IncomeBoostTime;
     }
 
     private static void Show(List<SceneObject> objects, bool shown)

@@ -14,7 +14,7 @@ namespace TorvaneMine.MineScene;
 /// </summary>
 public class UDCenterFrame : Component
 {
-    public UDCenterFrameView view = new();
+    public UDCenterFrameView view = null!;
     /// <summary>Parent of the elevator worker's figure; floor k lies 220 k below it.</summary>
     public Transform? udWorkerRootTr;
     public Transform? MiddleManagerRoot;

@@ -13,17 +13,17 @@ namespace TorvaneMine.MineScene;
 /// </summary>
 public class UDCenterFrameView : IUDCenterView
 {
-    public UDCenterMiddleManagerView MiddleManagerView = new();
-    public ZuLabel? Level;
-    public ZuLabel? StorageAmount;
+    public required UDCenterMiddleManagerView MiddleManagerView;
+    public required ZuLabel Level;
+    public required ZuLabel StorageAmount;
     /// <summary>Shown while a ground worker loads from the elevator's storage.</summary>
-    public SceneObject? LoadToGDWorker;
+    public required SceneObject LoadToGDWorker;
     /// <summary>Shown while the elevator worker unloads into it.</summary>
-    public SceneObject? SaveFromUDWorker;
-    public SceneObject? SimulationOnceButton;
-    public UIButton? LevelButton;
-    public UIButton? ManagerButton;
-    public UIButton? SkillButton;
+    public required SceneObject SaveFromUDWorker;
+    public required SceneObject SimulationOnceButton;
+    public required UIButton LevelButton;
+    public required UIButton ManagerButton;
+    public required UIButton SkillButton;
 
     private int cashedLevel;
     private BigInteger cashedStorage = BigInteger.MinusOne;
@@ -33,18 +33,12 @@ public class UDCenterFrameView : IUDCenterView
         var row = data.UndergroundDeliveryCenterData.UserUndergroundDeliveryCenter;
         if (row == null || row.Level <= 0)
         {
-            if (Level != null)
-            {
-                Level.Text = "LOCKED";
-            }
-            if (StorageAmount != null)
-            {
-                StorageAmount.Text = string.Empty;
-            }
+            Level.Text = "LOCKED";
+            StorageAmount.Text = string.Empty;
         }
         else
         {
-            if (row.Level != cashedLevel && Level != null)
+            if (row.Level != cashedLevel)
             {
                 cashedLevel = row.Level;
                 Level.Text = UnitLevelText.Of(row.Level);
@@ -54,11 +48,11 @@ public class UDCenterFrameView : IUDCenterView
         MiddleManagerView.Apply(data);
     }
 
-    public void ApplySaveFromUDWorker(bool isSaving) => SaveFromUDWorker?.SetActive(isSaving);
+    public void ApplySaveFromUDWorker(bool isSaving) => SaveFromUDWorker.SetActive(isSaving);
 
-    public void ApplyLoadToGDWorker(bool isLoading) => LoadToGDWorker?.SetActive(isLoading);
+    public void ApplyLoadToGDWorker(bool isLoading) => LoadToGDWorker.SetActive(isLoading);
 
-    public void ApplyEnableSimulationOnce(bool enable) => SimulationOnceButton?.SetActive(enable);
+    public void ApplyEnableSimulationOnce(bool enable) => SimulationOnceButton.SetActive(enable);
 
     public void ApplyUDCenterStorage(UndergroundDeliveryCenterData data)
     {
@@ -71,7 +65,7 @@ public class UDCenterFrameView : IUDCenterView
     // A first storage of 0 is written once: the cache starts below any amount.
     private void ApplyStorage(BigInteger storage)
     {
-        if (storage != cashedStorage && StorageAmount != null)
+        if (storage != cashedStorage)
         {
             cashedStorage = storage;
             StorageAmount.Text = storage.ToUIString();

@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Widgets;
 namespace TorvaneMine.MineScene;
 
 /// <summary>A delivery center's manager corner, with its level-up arrows beside it.</summary>
-public class UDCenterMiddleManagerView : UnitMiddleManagerView
+public class UDCenterMiddleManagerView(ManagerCorner.Parts corner) : UnitMiddleManagerView(corner)
 {
-    public List<UISprite> LevelUpAlarm = [];
+    public required List<UISprite> LevelUpAlarm { get; init; }
 }

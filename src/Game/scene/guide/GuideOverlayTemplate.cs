@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using Table;
 using TorvaneMine.Player;
@@ -31,18 +32,32 @@ public static class GuideOverlayTemplate
 
     private static readonly Rgba NoteText = Rgba.FromHex(0x4A2E1A);
 
-    public static void Register(TemplateStore templates)
-    {
-        templates.Register(GuideOverlay.TemplatePath, root => Build(root));
-        templates.Register(ShaftLevelPath, root => Priced(root, ShaftLevelPrice, pointsAtEarner: true));
-        templates.Register(ShaftLevelPaidPath, root => Priced(root, ShaftLevelPrice, pointsAtEarner: false));
-        templates.Register(HireShaftPath, root => Priced(root, HirePrice(MineAreaUnitType.Corridor), pointsAtEarner: true));
-        templates.Register(HireElevatorPath, root => Priced(root, HirePrice(MineAreaUnitType.Elevator), pointsAtEarner: true));
-        templates.Register(HireWarehousePath, root => Priced(root, HirePrice(MineAreaUnitType.Ground), pointsAtEarner: true));
-        templates.Register(Guide9Path, root => Build(root).AddComponent<MineAreaGuide9Checker>().target = Visual(root));
-        templates.Register(Guide10Path, root => Build(root).AddComponent<MineAreaGuide10Checker>().target = Visual(root));
-        templates.Register(Guide11Path, root => Build(root).AddComponent<MineAreaGuide11Checker>().target = Visual(root));
-    }
+    [PrefabPath(GuideOverlay.TemplatePath)]
+    internal static void BuildPlain(SceneObject root) => Build(root);
+
+    [PrefabPath(ShaftLevelPath)]
+    internal static void BuildShaftLevel(SceneObject root) => Priced(root, ShaftLevelPrice, pointsAtEarner: true);
+
+    [PrefabPath(ShaftLevelPaidPath)]
+    internal static void BuildShaftLevelPaid(SceneObject root) => Priced(root, ShaftLevelPrice, pointsAtEarner: false);
+
+    [PrefabPath(HireShaftPath)]
+    internal static void BuildHireShaft(SceneObject root) => Priced(root, HirePrice(MineAreaUnitType.Corridor), pointsAtEarner: true);
+
+    [PrefabPath(HireElevatorPath)]
+    internal static void BuildHireElevator(SceneObject root) => Priced(root, HirePrice(MineAreaUnitType.Elevator), pointsAtEarner: true);
+
+    [PrefabPath(HireWarehousePath)]
+    internal static void BuildHireWarehouse(SceneObject root) => Priced(root, HirePrice(MineAreaUnitType.Ground), pointsAtEarner: true);
+
+    [PrefabPath(Guide9Path)]
+    internal static void BuildGuide9(SceneObject root) => Build(root).AddComponent<MineAreaGuide9Checker>().target = Visual(root);
+
+    [PrefabPath(Guide10Path)]
+    internal static void BuildGuide10(SceneObject root) => Build(root).AddComponent<MineAreaGuide10Checker>().target = Visual(root);
+
+    [PrefabPath(Guide11Path)]
+    internal static void BuildGuide11(SceneObject root) => Build(root).AddComponent<MineAreaGuide11Checker>().target = Visual(root);
 
     private static SceneObject Visual(SceneObject root) => root.Transform.Find("Visual")!.SceneObject;
 

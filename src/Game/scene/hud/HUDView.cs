@@ -21,21 +21,21 @@ public class HUDView
     /// <summary>Doder Ozod is shown in plain digits up to this many; a longer amount would not fit, so it takes the suffixed form.</summary>
     public const int MaxPlainCreditDigits = 9;
 
-    public SceneObject? IdleIncomeRoot;
-    public ZuLabel? IdleIncome;
-    public ZuLabel? ResourceAmount;
-    public ZuLabel? ResourceName;
-    public UILabel? CreditAmount;
+    public required SceneObject IdleIncomeRoot;
+    public required ZuLabel IdleIncome;
+    public required ZuLabel ResourceAmount;
+    public required ZuLabel ResourceName;
+    public required UILabel CreditAmount;
     public List<ZuLabel> ADBoostButtonText = [];
-    public SceneObject? IdleIncomeBoostRoot;
-    public ZuLabel? IdleIncomeBoostValue;
-    public ZuLabel? IdleIncomeBoostTime;
-    public SceneObject? IncomeBoostRoot;
-    public ZuLabel? IncomeBoostValue;
-    public ZuLabel? IncomeBoostTime;
-    public UILabel? MineAreaName;
-    public SceneObject? BoostInventoryNoti;
-    public UISprite? ResourceIcon;
+    public required SceneObject IdleIncomeBoostRoot;
+    public required ZuLabel IdleIncomeBoostValue;
+    public required ZuLabel IdleIncomeBoostTime;
+    public required SceneObject IncomeBoostRoot;
+    public required ZuLabel IncomeBoostValue;
+    public required ZuLabel IncomeBoostTime;
+    public required UILabel MineAreaName;
+    public required SceneObject BoostInventoryNoti;
+    public required UISprite ResourceIcon;
 
     private BigInteger resourceAmountCache = BigInteger.MinusOne;
     private BigInteger creditAmountCache = BigInteger.MinusOne;
@@ -47,10 +47,7 @@ public class HUDView
             return;
         }
         resourceAmountCache = amount;
-        if (ResourceAmount != null)
-        {
-            ResourceAmount.Text = amount.ToUIString();
-        }
+        ResourceAmount.Text = amount.ToUIString();
     }
 
     public void ApplyCredit(BigInteger amount)
@@ -60,19 +57,16 @@ public class HUDView
             return;
         }
         creditAmountCache = amount;
-        if (CreditAmount != null)
-        {
-            var digits = amount.ToString(CultureInfo.InvariantCulture);
-            CreditAmount.Text = digits.Length <= MaxPlainCreditDigits ? digits : amount.ToUIString();
-        }
+        var digits = amount.ToString(CultureInfo.InvariantCulture);
+        CreditAmount.Text = digits.Length <= MaxPlainCreditDigits ? digits : amount.ToUIString();
     }
 
     /// <summary>The idle-income group shows only while there is income.</summary>
     public void ApplyIdleIncome(BigInteger income)
     {
         bool shown = !income.IsZero;
-        IdleIncomeRoot?.SetActive(shown);
-        if (shown && IdleIncome != null)
+        IdleIncomeRoot.SetActive(shown);
+        if (shown)
         {
             IdleIncome.Text = income.ToUIString() + "/s";
         }
@@ -97,33 +91,21 @@ public class HUDView
     /// <summary>The area's name and the name and icon of its currency.</summary>
     public void ApplyMineAreaData(MineAreaData mineAreaData)
     {
-        if (MineAreaName != null)
-        {
-            MineAreaName.Text = mineAreaData.MineArea.Name;
-        }
-        if (ResourceName != null)
-        {
-            ResourceName.Text = TableManager.Inst.GetResourceName(UserManager.Inst.GetLastMineAreaId());
-        }
+        MineAreaName.Text = mineAreaData.MineArea.Name;
+        ResourceName.Text = TableManager.Inst.GetResourceName(UserManager.Inst.GetLastMineAreaId());
         UiKit.ApplyIcon(ResourceIcon, TorvaneMine.Tables.CurrencyResourceConfig.Load(mineAreaData.MineArea.ResourceId));
     }
 
-    public void ApplyBoostInventoryNoti(PlayerPrefsWrapBool flag) => BoostInventoryNoti?.SetActive(flag.Get(false));
+    public void ApplyBoostInventoryNoti(PlayerPrefsWrapBool flag) => BoostInventoryNoti.SetActive(flag.Get(false));
 
-    private static void ApplyBoost(SceneObject? root, ZuLabel? value, ZuLabel? time, bool active, int factor, string remaining)
+    private static void ApplyBoost(SceneObject root, ZuLabel value, ZuLabel time, bool active, int factor, string remaining)
     {
-        root?.SetActive(active);
+        root.SetActive(active);
         if (!active)
         {
             return;
         }
-        if (value != null)
-        {
-            value.Text = "x" + factor.ToString(CultureInfo.InvariantCulture);
-        }
-        if (time != null)
-        {
-            time.Text = remaining;
-        }
+        value.Text = "x" + factor.ToString(CultureInfo.InvariantCulture);
+        time.Text = remaining;
     }
 }

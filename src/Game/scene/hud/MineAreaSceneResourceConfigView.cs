@@ -8,7 +8,7 @@ namespace TorvaneMine.MineScene;
 public class MineAreaSceneResourceConfigView
 {
     /// <summary>The rock down the column, tiled.</summary>
-    public UITexture? BGSprite;
+    public required UITexture BGSprite;
     public List<UISprite> TopTunnelCeilingList = [];
     public List<UISprite> TopTunnelCeilingRoofList = [];
     public List<UISprite> GroundBGList = [];
@@ -20,7 +20,7 @@ public class MineAreaSceneResourceConfigView
         {
             return;
         }
-        if (config.BGAtlas != null && BGSprite != null)
+        if (config.BGAtlas != null)
         {
             BGSprite.MainTexture = config.BGSpriteName;
         }

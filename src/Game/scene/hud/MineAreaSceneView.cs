@@ -5,10 +5,10 @@ namespace TorvaneMine.MineScene;
 /// <summary>The widgets the scene writes directly: the head-up display, an elevator storage label, the developer label and the area art.</summary>
 public class MineAreaSceneView
 {
-    public HUDView HUDView = new();
+    public HUDView HUDView = null!;
     public MineAreaSceneUDCenterView UDCenterView = new();
     public MineAreaSceneDebugView DebugView = new();
-    public MineAreaSceneResourceConfigView ResrouceConfigView = new();
+    public MineAreaSceneResourceConfigView ResrouceConfigView = null!;
 
     public void ApplyResouce(BigInteger amount) => HUDView.ApplyResouce(amount);
 

@@ -132,12 +132,11 @@ public sealed class MineSceneLayout
     // darken tier by tier, the top ceiling with its tinted rim, and the shaft.
     private void BuildBackdrop(SceneObject backdrop)
     {
-        var art = View.ResrouceConfigView;
         float depthOfColumn = TierPitch * (TierCount + 1);
         var rock = backdrop.AddChild<UITexture>("Rock", 0f, -20f);
         (rock.Width, rock.Height, rock.Depth, rock.Pivot) = (720, (int)depthOfColumn, -30, WidgetPivot.Top);
         rock.UVRect = new Vector4(0f, 0f, 720f / 256f, depthOfColumn / 256f);
-        art.BGSprite = rock;
+        var art = View.ResrouceConfigView = new MineAreaSceneResourceConfigView { BGSprite = rock };
         for (int tier = 1; tier <= TierCount + 1; tier++)
         {
             var band = UiKit.Sprite(backdrop, $"Stratum{tier}", "Mine_Stratum", 0f, -TierPitch * tier + TierPitch / 2f - 20f, 720, (int)TierPitch, -29);

@@ -14,7 +14,7 @@ public class TunnelBGSlot : SceneZeltoDynamicSlot<TunnelSlotData, TunnelBGSlot>
 {
     public const string TemplatePath = "Prefab/MineScene/TunnelBGSlot";
 
-    public TunnelBGSlotView view = new();
+    public TunnelBGSlotView view = null!;
     public Transform? offsetYTarget;
     public Vector3 offset = Vector3.Zero;
 

@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
@@ -15,6 +16,7 @@ public static class TunnelBGSlotTemplate
 {
     public const float TierPlateX = -100f;
 
+    [PrefabPath(TunnelBGSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<TunnelBGSlot>();
@@ -24,13 +26,13 @@ public static class TunnelBGSlotTemplate
         panel.BaseClipRegion = new Vector4(GalleryCenterX, GalleryHeight / 2f, GalleryWidth, GalleryHeight);
 
         var active = root.AddChild("Active");
-        slot.view.ActiveRoot = active;
         var back = active.AddChild("Back");
-        slot.view.BG = UiKit.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
+        var bg = UiKit.Sprite(back, "BG", "ShaftBack_Lv1", GalleryCenterX, GalleryHeight / 2f, GalleryWidth, 320, 0);
         slot.offsetYTarget = back.Transform;
 
         // Near the shaft, where the gallery is always dug: further in, the undug rock hides the back wall.
         var plate = UiKit.Sprite(active, "TierPlate", "Tunnel_TierPlate", TierPlateX, GalleryHeight - 26f, 56, 40, 2, sliced: true);
-        slot.view.Tier = UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
+        var tier = UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(plate.SceneObject, "Tier", string.Empty, 0f, 0f, 26f, 3);
+        slot.view = new TunnelBGSlotView { ActiveRoot = active, BG = bg, Tier = tier };
     }
 }

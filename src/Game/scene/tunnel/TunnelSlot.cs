@@ -19,8 +19,8 @@ public class TunnelSlot : SceneZeltoDynamicSlot<TunnelSlotData, TunnelSlot>, ITu
     public const string TemplatePath = "Prefab/MineScene/TunnelSlot";
     public const int MaxLevel = 800;
 
-    public TunnelSlotActiveView tunnelSlotActiveView = new();
-    public TunnelSlotSealedView tunnelSlotSealedView = new();
+    public TunnelSlotActiveView tunnelSlotActiveView = null!;
+    public TunnelSlotSealedView tunnelSlotSealedView = null!;
     public MineTunnelSimulationProcessorTransform simulationProcessorView = null!;
     public Transform? MiddleManagerRoot;
     /// <summary>Its corners decide whether the tunnel is on screen.</summary>

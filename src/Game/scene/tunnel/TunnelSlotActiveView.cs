@@ -28,21 +28,21 @@ public class TunnelSlotActiveView
         new() { Level = 800, Bg = "ShaftBack_Lv9", Box = "ShaftBox-08" },
     ];
 
-    public TunnelSlotMiddleManagerView MiddleManagerView = new();
-    public SceneObject? ActiveRoot;
-    public ZuLabel? StorageAmount;
-    public ZuLabel? Level;
-    public List<UISprite> LevelUpAlarm = [];
-    public UISprite? Box;
+    public required TunnelSlotMiddleManagerView MiddleManagerView;
+    public required SceneObject ActiveRoot;
+    public required ZuLabel StorageAmount;
+    public required ZuLabel Level;
+    public required List<UISprite> LevelUpAlarm;
+    public required UISprite Box;
     /// <summary>The ore at the mining face; the miner simulation writes the level ratio into its alpha.</summary>
-    public UITexture? ProgressTexture;
+    public required UITexture ProgressTexture;
     /// <summary>The ore face under the progress texture, always drawn, in the same ore.</summary>
-    public UITexture? OreFace;
-    public UISprite? TunnelCeiling;
+    public required UITexture OreFace;
+    public required UISprite TunnelCeiling;
     /// <summary>The face with its ore and the undug rock behind it, at the mining point.</summary>
-    public Transform? Dig;
-    public UITexture? Rock;
-    public UITexture? ResourceMovingTexture;
+    public required Transform Dig;
+    public required UITexture Rock;
+    public required UITexture ResourceMovingTexture;
 
     private const float RockTile = 256f;
     // The strata are wavy bands over the rock, not a wash: a flat tint takes about half their darkness.
@@ -54,7 +54,7 @@ public class TunnelSlotActiveView
     public void Apply(TunnelSlotData data)
     {
         bool open = !data.IsSealed;
-        if (ActiveRoot != null && ActiveRoot.ActiveSelf != open)
+        if (ActiveRoot.ActiveSelf != open)
         {
             ActiveRoot.SetActive(open);
         }
@@ -63,39 +63,29 @@ public class TunnelSlotActiveView
         {
             return;
         }
-        if (row.Level != cashedLevel && Level != null)
+        if (row.Level != cashedLevel)
         {
             cashedLevel = row.Level;
             Level.Text = UnitLevelText.Of(row.Level);
         }
         ApplyStorage(row.Storage);
         MiddleManagerView.Apply(data);
-        if (Box != null)
-        {
-            Box.SpriteName = TunnelSlotActiveViewSpriteInfo.ForLevel(row.Level).Box;
-        }
+        Box.SpriteName = TunnelSlotActiveViewSpriteInfo.ForLevel(row.Level).Box;
     }
 
     /// <summary>Moves the face to where the miners strike from <paramref name="miningX"/>, the undug rock filling the gallery beyond it.</summary>
     public void PlaceFace(float miningX)
     {
-        if (Dig == null)
-        {
-            return;
-        }
         float x = miningX + FaceReach;
         Dig.SetLocalX(x);
-        if (Rock != null)
-        {
-            Rock.Width = Math.Max(0, (int)(MineGeometry.GalleryRight - x - Rock.Transform.LocalPosition.X));
-            Rock.UVRect = new Vector4(0f, 0f, Rock.Width / RockTile, Rock.Height / RockTile);
-        }
+        Rock.Width = Math.Max(0, (int)(MineGeometry.GalleryRight - x - Rock.Transform.LocalPosition.X));
+        Rock.UVRect = new Vector4(0f, 0f, Rock.Width / RockTile, Rock.Height / RockTile);
     }
 
     /// <summary>Rewrites the amount only when it changed.</summary>
     public void ApplyStorage(BigInteger storage)
     {
-        if (storage != cashedStorageAmount && StorageAmount != null)
+        if (storage != cashedStorageAmount)
         {
             cashedStorageAmount = storage;
             StorageAmount.Text = storage.ToUIString();
@@ -109,31 +99,16 @@ public class TunnelSlotActiveView
         {
             return;
         }
-        if (ResourceMovingTexture != null)
-        {
-            ResourceMovingTexture.MainTexture = config.MovingTexture;
-        }
-        if (Rock != null)
-        {
-            // The mine's own rock, darkened as its strata darken with depth.
-            Rock.MainTexture = config.BGSpriteName;
-            Rock.Color = Rgba.White.Darken(MineSceneLayout.StratumShade(tier) / 255f * StratumShare);
-        }
-        if (TunnelCeiling != null)
-        {
-            TunnelCeiling.Atlas = config.TunnelCeilingAtlas;
-            TunnelCeiling.SpriteName = config.TunnelCeilingSpriteName;
-        }
+        ResourceMovingTexture.MainTexture = config.MovingTexture;
+        // The mine's own rock, darkened as its strata darken with depth.
+        Rock.MainTexture = config.BGSpriteName;
+        Rock.Color = Rgba.White.Darken(MineSceneLayout.StratumShade(tier) / 255f * StratumShare);
+        TunnelCeiling.Atlas = config.TunnelCeilingAtlas;
+        TunnelCeiling.SpriteName = config.TunnelCeilingSpriteName;
         if (config.GetTunnelResourceTexture(tier) is { } ore)
         {
-            if (ProgressTexture != null)
-            {
-                ProgressTexture.MainTexture = ore;
-            }
-            if (OreFace != null)
-            {
-                OreFace.MainTexture = ore;
-            }
+            ProgressTexture.MainTexture = ore;
+            OreFace.MainTexture = ore;
         }
     }
 }

@@ -1,6 +1,4 @@
 namespace TorvaneMine.MineScene;
 
 /// <summary>A tunnel's manager corner.</summary>
-public class TunnelSlotMiddleManagerView : UnitMiddleManagerView
-{
-}
+public class TunnelSlotMiddleManagerView(ManagerCorner.Parts corner) : UnitMiddleManagerView(corner);

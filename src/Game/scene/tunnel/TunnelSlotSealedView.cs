@@ -15,49 +15,46 @@ public class TunnelSlotSealedView
     public const string Enough = "Enough";
     public const string NotEnough = "NotEnough";
 
-    public SceneObject? SealedRoot;
-    public ZuLabel? UpgradeCost;
-    public Vy2LabelColorSet? UpgradeCostColorSet;
+    public required SceneObject SealedRoot;
+    public required ZuLabel UpgradeCost;
+    public required Vy2LabelColorSet UpgradeCostColorSet;
     /// <summary>The area-currency price; always shown in this template.</summary>
-    public SceneObject? UpgradeRoot;
-    public SceneObject? UpgradeCreditRoot;
-    public UILabel? UpgradeCreditCost;
+    public required SceneObject UpgradeRoot;
+    public required SceneObject UpgradeCreditRoot;
+    public required UILabel UpgradeCreditCost;
     /// <summary>The area currency's icon beside the price.</summary>
-    public UISprite? CurrencyIcon;
+    public required UISprite CurrencyIcon;
 
     private BigInteger upgradeCostCashed = BigInteger.Zero;
 
     public void Apply(TunnelSlotData data)
     {
         bool shown = data.IsSealed && data.IsPurchasable();
-        SealedRoot?.SetActive(shown);
+        SealedRoot.SetActive(shown);
         if (!shown)
         {
             return;
         }
         UiKit.ApplyIcon(CurrencyIcon, data.CurrencyResourceData);
         var price = data.MineTunnelData.GetUpgradeCost(0);
-        if (price != upgradeCostCashed && UpgradeCost != null)
+        if (price != upgradeCostCashed)
         {
             upgradeCostCashed = price;
             UpgradeCost.Text = price.ToUIString();
         }
-        if (UpgradeCost != null)
-        {
-            UpgradeCostColorSet?.ApplyColorSet(UpgradeCost, data.MultiLevelUpProcessor.LevelUpTypeDataList[(int)MultiLevelUpType.ONE].Upgradable ? Enough : NotEnough);
-        }
+        UpgradeCostColorSet.ApplyColorSet(UpgradeCost, data.MultiLevelUpProcessor.LevelUpTypeDataList[(int)MultiLevelUpType.ONE].Upgradable ? Enough : NotEnough);
     }
 
     /// <summary>The Doder Ozod price shows when offered, priced and beside a shown area-currency price.</summary>
     public void ApplyCredit(MineTunnelCreditCost? row, bool purchasable, bool unlocked)
     {
-        bool shown = unlocked && row != null && UpgradeRoot is { ActiveSelf: true };
-        UpgradeCreditRoot?.SetActive(shown);
-        if (!shown || UpgradeCreditCost == null)
+        bool shown = unlocked && row != null && UpgradeRoot.ActiveSelf;
+        UpgradeCreditRoot.SetActive(shown);
+        if (!shown)
         {
             return;
         }
         UpgradeCreditCost.Text = row!.Cost.ToString(CultureInfo.InvariantCulture);
-        UpgradeCostColorSet?.ApplyColorSet(UpgradeCreditCost, purchasable ? Enough : NotEnough);
+        UpgradeCostColorSet.ApplyColorSet(UpgradeCreditCost, purchasable ? Enough : NotEnough);
     }
 }

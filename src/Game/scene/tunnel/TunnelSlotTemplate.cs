@@ -1,3 +1,4 @@
+using Foundation;
 using System.Numerics;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
@@ -23,6 +24,7 @@ public static class TunnelSlotTemplate
     // The middle post stands clear of the level badge's arrows; it shows once the face is dug past it.
     private const float PostX = 210f;
 
+    [PrefabPath(TunnelSlot.TemplatePath)]
     public static void Build(SceneObject root)
     {
         var slot = root.AddComponent<TunnelSlot>();
@@ -32,8 +34,8 @@ public static class TunnelSlotTemplate
         var body = root.AddChild("Body");
         slot.CullingRoot = body;
         var active = body.AddChild("Active");
-        BuildActive(slot, active);
-        BuildSealed(slot.tunnelSlotSealedView, slot, body.AddChild("Sealed"));
+        slot.tunnelSlotActiveView = BuildActive(slot, active);
+        slot.tunnelSlotSealedView = BuildSealed(slot, body.AddChild("Sealed"));
 
         var anchors = root.AddChild("Workers");
         slot.simulationProcessorView = new MineTunnelSimulationProcessorTransform
@@ -49,11 +51,9 @@ public static class TunnelSlotTemplate
         };
     }
 
-    private static void BuildActive(TunnelSlot slot, SceneObject active)
+    private static TunnelSlotActiveView BuildActive(TunnelSlot slot, SceneObject active)
     {
-        var view = slot.tunnelSlotActiveView;
-        view.ActiveRoot = active;
-        view.TunnelCeiling = UiKit.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
+        var ceiling = UiKit.Sprite(active, "Ceiling", "Ceiling_Tunnel", GalleryCenterX, GalleryHeight + 11f, GalleryWidth, 22, 6);
         UiKit.Sprite(active, "Floor", "Tunnel_Floor", GalleryCenterX, 0f, GalleryWidth, 14, 6, pivot: WidgetPivot.Top);
         UiKit.Sprite(active, "PostLeft", "Tunnel_Post", GalleryLeft + 6f, 0f, 18, (int)GalleryHeight, 5, pivot: WidgetPivot.Bottom);
         UiKit.Sprite(active, "PostMiddle", "Tunnel_Post", PostX, 0f, 18, (int)GalleryHeight, 5, pivot: WidgetPivot.Bottom);
@@ -62,64 +62,83 @@ public static class TunnelSlotTemplate
         UiKit.Sprite(lamps, "Lamp2", "Tunnel_Lamp", 190f, GalleryHeight, 36, 58, 4, pivot: WidgetPivot.Top);
         slot.offsetYTarget = lamps.Transform;
 
-        BuildFace(view, active.AddChild("Dig", MaxX + TunnelSlotActiveView.FaceReach));
+        var face = BuildFace(active.AddChild("Dig", MaxX + TunnelSlotActiveView.FaceReach));
 
         var box = active.AddChild<TunnelBox>("TunnelBox", BoxX, 0f);
         box.angle = 22f;
-        view.Box = UiKit.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, pivot: WidgetPivot.Bottom);
+        var boxSprite = UiKit.Sprite(box.SceneObject, "Box", "ShaftBox-01", 0f, 0f, 104, 84, 7, pivot: WidgetPivot.Bottom);
         box.effect = Spill(box);
         slot.TunnelBox = box;
-        view.StorageAmount = UiKit.FitAmount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
+        var storage = UiKit.FitAmount(active, "StorageAmount", BoxX, 100f, 30f, 150, 82);
 
         var (level, _) = UiKit.Button(active, "LevelButton", "ui_button_blue", 10f, BadgeY, 112, 56, 84, slot.OnClickLevelInfo);
         var badge = UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(level.SceneObject, "Level", string.Empty, 0f, 1f, 22f, 86);
         badge.SpacingY = -2f;
-        view.Level = badge;
+        var alarms = new List<UISprite>();
         for (int i = 0; i < 3; i++)
         {
-            view.LevelUpAlarm.Add(UiKit.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
+            alarms.Add(UiKit.Sprite(active, $"LevelUpAlarm{i}", LevelUpArrows.Plain, 84f + i * 26f, BadgeY, 30, 30, 87));
         }
 
         slot.MiddleManagerRoot = active.AddChild("MiddleManagerRoot", ManagerX).Transform;
-        ManagerCorner.Build(view.MiddleManagerView, active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
+        var corner = ManagerCorner.Build(active, ManagerX, slot.OnClickManagerInfo, slot.OnClickUseSkill);
+        return new TunnelSlotActiveView
+        {
+            MiddleManagerView = new TunnelSlotMiddleManagerView(corner),
+            ActiveRoot = active,
+            TunnelCeiling = ceiling,
+            Dig = face.Dig,
+            Rock = face.Rock,
+            OreFace = face.OreFace,
+            ProgressTexture = face.Progress,
+            ResourceMovingTexture = face.Vein,
+            Box = boxSprite,
+            StorageAmount = storage,
+            Level = badge,
+            LevelUpAlarm = alarms,
+        };
     }
 
     // The face the miners dig at, its ore and the nuggets at its foot, and the rock not yet dug behind it; the
     // view moves it to the mining point, so the gallery is as long as the miners have dug.
-    private static void BuildFace(TunnelSlotActiveView view, SceneObject dig)
+    private static (Transform Dig, UITexture Rock, UITexture OreFace, UITexture Progress, UITexture Vein) BuildFace(SceneObject dig)
     {
-        view.Dig = dig.Transform;
         var rock = dig.AddChild<UITexture>("Rock", 60f, 0f);
         (rock.Height, rock.Depth, rock.Pivot) = ((int)GalleryHeight, 6, WidgetPivot.BottomLeft);
-        view.Rock = rock;
         UiKit.Sprite(dig, "Face", "Tunnel_Face", 40f, 0f, 80, (int)GalleryHeight, 7, pivot: WidgetPivot.Bottom);
-        view.OreFace = Texture(dig, "OreFace", 8f, 0f, 120, 66, 8);
-        view.ProgressTexture = Texture(dig, "Progress", -6f, 0f, 170, 96, 9);
+        var oreFace = Texture(dig, "OreFace", 8f, 0f, 120, 66, 8);
+        var progress = Texture(dig, "Progress", -6f, 0f, 170, 96, 9);
         var vein = Texture(dig, "Vein", 56f, 84f, 60, 22, 8);
         vein.UVRect = new Vector4(0f, 0f, 0.3f, 1f);
         vein.SceneObject.AddComponent<MovingTexture>().Speed = new Vector2(0.04f, 0f);
-        view.ResourceMovingTexture = vein;
+        return (dig.Transform, rock, oreFace, progress, vein);
     }
 
-    private static void BuildSealed(TunnelSlotSealedView view, TunnelSlot slot, SceneObject sealedRoot)
+    private static TunnelSlotSealedView BuildSealed(TunnelSlot slot, SceneObject sealedRoot)
     {
-        view.SealedRoot = sealedRoot;
         UiKit.Sprite(sealedRoot, "Entrance", "Tunnel_Sealed", GalleryCenterX, -4f, GalleryWidth, (int)GalleryHeight + 24, 3, pivot: WidgetPivot.Bottom);
-        view.UpgradeCostColorSet = UiKit.PriceColours(sealedRoot, TunnelSlotSealedView.Enough, TunnelSlotSealedView.NotEnough);
+        var priceColours = UiKit.PriceColours(sealedRoot, TunnelSlotSealedView.Enough, TunnelSlotSealedView.NotEnough);
 
         var (open, _) = UiKit.Button(sealedRoot, "PurchaseButton", "ui_button_green", -10f, 88f, 240, 92, 84, slot.OnClickPurchaseTunnel);
-        view.UpgradeRoot = open.SceneObject;
         UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(open.SceneObject, "Caption", "OPEN", 0f, 22f, 24f, 86);
         var icon = UiKit.Sprite(open.SceneObject, "Icon", "Currency_GemCash", -78f, -14f, 44, 44, 86);
-        view.CurrencyIcon = icon;
-        view.UpgradeCost = UiKit.FitAmount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
+        var cost = UiKit.FitAmount(open.SceneObject, "UpgradeCost", 22f, -14f, 32f, 150, 86);
 
         var (credit, _) = UiKit.Button(sealedRoot, "PurchaseByCreditButton", "ui_button_purple", 222f, 88f, 190, 92, 84, slot.OnClickPurchaseTunnelByCredit);
-        view.UpgradeCreditRoot = credit.SceneObject;
         UiKit.RaisedText<TorvaneMine.UI.ZuLabel>(credit.SceneObject, "Caption", "OPEN NOW", 0f, 22f, 22f, 86);
         UiKit.Sprite(credit.SceneObject, "Icon", "Item_Hypercash", -56f, -14f, 42, 42, 86);
-        view.UpgradeCreditCost = UiKit.FitAmount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
+        var creditCost = UiKit.FitAmount(credit.SceneObject, "UpgradeCreditCost", 18f, -14f, 32f, 110, 86);
         credit.SceneObject.SetActive(false);
+        return new TunnelSlotSealedView
+        {
+            SealedRoot = sealedRoot,
+            UpgradeCostColorSet = priceColours,
+            UpgradeRoot = open.SceneObject,
+            CurrencyIcon = icon,
+            UpgradeCost = cost,
+            UpgradeCreditRoot = credit.SceneObject,
+            UpgradeCreditCost = creditCost,
+        };
     }
 
     // Ore tumbling from the tipped crate's lip to the floor by the shaft, in spurts while the elevator

@@ -17,9 +17,10 @@ public static class ManagerCorner
     public const float SurfaceSkillY = 244f;
     public const string CornerName = "ManagerCorner";
 
-    /// <returns>The seat's and the skill's buttons; a click left unset is the scene's to wire.</returns>
-    public static (UIButton Manager, UIButton Skill) Build(UnitMiddleManagerView view, SceneObject unit, float x, Action? onManagerInfo, Action? onUseSkill,
-        float skillY = SkillY)
+    /// <summary>What a corner is made of; its views take it in their constructor. A click left unset on the buttons is the scene's to wire.</summary>
+    public sealed record Parts(UIButton Manager, UIButton Skill, SceneObject NoManager, UISprite SkillIcon, SceneObject SkillTimerRoot, ZuLabel SkillTimer);
+
+    public static Parts Build(SceneObject unit, float x, Action? onManagerInfo, Action? onUseSkill, float skillY = SkillY)
     {
         // One object holds the corner, so the guide can keep managers out of sight until it introduces them.
         var parent = unit.AddChild(CornerName);
@@ -28,16 +29,13 @@ public static class ManagerCorner
         var empty = parent.AddChild("NoManager", x, 0f);
         UiKit.Sprite(empty, "Seat", "mng_emptymanager_dum", 0f, 64f, 70, 70, 62);
         UiKit.RaisedText<ZuLabel>(empty, "Hire", "HIRE", 0f, 16f, 22f, 83);
-        view.NotExistObjects.Add(empty);
 
         var (skill, _) = UiKit.Button(parent, "SkillButton", "ui_skill_button", x, skillY, 60, 60, 84, onUseSkill);
-        view.SkillIcon.Add(UiKit.Sprite(skill.SceneObject, "Icon", null, 0f, 0f, 40, 40, 86));
-        view.SkillButtonRoot = skill.SceneObject;
+        var icon = UiKit.Sprite(skill.SceneObject, "Icon", null, 0f, 0f, 40, 40, 86);
 
         var timer = parent.AddChild("SkillTimer", x, skillY);
         UiKit.Sprite(timer, "Back", "ui_panel_dark", 0f, 0f, 104, 38, 84, sliced: true);
-        view.SkillTimer = UiKit.RaisedText<ZuLabel>(timer, "Time", "0s", 0f, 0f, 24f, 86);
-        view.SkillTimerRoot = timer;
-        return (manager, skill);
+        var time = UiKit.RaisedText<ZuLabel>(timer, "Time", "0s", 0f, 0f, 24f, 86);
+        return new Parts(manager, skill, empty, icon, timer, time);
     }
 }
