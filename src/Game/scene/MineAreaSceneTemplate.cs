@@ -84,7 +84,7 @@ public static class MineAreaSceneTemplate
         var effects = layout.MineScene.AddChild("Effects");
         effects.AddComponent<UIPanel>().Depth = EffectsPanelDepth;
         var money = effects.AddChild<MoneyEffect>("MoneyEffect");
-        money.target = layout.View.HUDView.ResourceIcon?.Transform;
+        money.target = layout.View.HUDView.ResourceIcon.Transform;
         var credit = effects.AddChild<MoneyEffect>("CreditEffect");
         // Doder Ozod is also won inside popups (a level-up past a milestone): its coins fly above them.
         credit.SceneObject.AddComponent<UIPanel>().Depth = CreditEffectPanelDepth;

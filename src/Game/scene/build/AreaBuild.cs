@@ -79,7 +79,7 @@ public sealed class AreaBuild(MineAreaScene scene, MineSceneLayout layout, Scene
         }
         else
         {
-            layout.LoopDailyEventView.Noti?.SetActive(false);
+            layout.LoopDailyEventView.Noti.SetActive(false);
         }
         view.HUDView.ApplyMineAreaData(mineAreaData);
         effects.InitBoostState(boostProcessor);
