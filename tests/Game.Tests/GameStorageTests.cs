@@ -1,3 +1,4 @@
+using Table;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
@@ -10,8 +11,12 @@ public sealed class GameStorageTests : IDisposable
 {
     private const string OtherKey = "FFEEDDCCBBAA99887766554433221100";
 
+    private readonly ContextScope context = new();
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-storage-").FullName;
     private readonly ISettingsStore previous = Settings.Store;
+
+    // A save is checked against the tables when it loads.
+    public GameStorageTests() => TableManager.Inst.Initialze();
 
     public void Dispose()
     {
@@ -20,8 +25,8 @@ public sealed class GameStorageTests : IDisposable
             Settings.Store.Dispose();
             Settings.Store = previous;
         }
-        UserBinary.Reset();
         Directory.Delete(folder, recursive: true);
+        context.Dispose();
     }
 
     private string KeyPath => Path.Combine(folder, SaveKeyProvider.FileName);

@@ -1,5 +1,6 @@
 using System.Collections;
 using TorvaneMine.Platform.Engine;
+using TorvaneMine;
 
 namespace Foundation;
 
@@ -9,7 +10,7 @@ namespace Foundation;
 /// </summary>
 public class CoroutineTaskManager : Component
 {
-    public static CoroutineTaskManager? Singleton;
+    public static ref CoroutineTaskManager? Singleton => ref GameContext.Current.Coroutines;
 
     /// <summary>Starts a routine on the registered runner; none when there is no runner or starting fails.</summary>
     public static Routine? AddTask(IEnumerator? routine)

@@ -19,9 +19,9 @@ public partial class MineAreaScene
     public const int TutorialRewardCredit = 200;
     public const int TutorialRewardStep = 14;
 
-    // One sequence at a time for the whole program; a resume during a running one is handled by it.
-    private static int processCount;
-    private static Routine? initializeSequence;
+    // One sequence at a time for the whole game; a resume during a running one is handled by it.
+    private static ref int processCount => ref GameContext.Current.StartupSequences;
+    private static ref Routine? initializeSequence => ref GameContext.Current.StartupSequence;
 
     private bool tutorialRewardPending;
 

@@ -93,7 +93,7 @@ public sealed class ClockShiftRunTests : IDisposable
     // The stored game read as the game reads it, its invariants checked.
     internal static T Stored<T>(string dataDir, Func<UserField, T> read)
     {
-        var previous = Settings.Store;
+        using var context = new ContextScope();
         TableManager.Inst.Initialze();
         GameStorage.Open(dataDir, _ => null);
         try
@@ -105,8 +105,6 @@ public sealed class ClockShiftRunTests : IDisposable
         finally
         {
             Settings.Store.Dispose();
-            Settings.Store = previous;
-            UserBinary.Reset();
         }
     }
 }

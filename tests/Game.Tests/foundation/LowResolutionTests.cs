@@ -10,7 +10,6 @@ public sealed class LowResolutionTests : IDisposable
 
     public LowResolutionTests()
     {
-        LowResolution.Reset();
         Screen.ResolutionHandler = (w, h, full) => requests.Add((w, h, full));
     }
 
@@ -19,7 +18,6 @@ public sealed class LowResolutionTests : IDisposable
         Screen.ResolutionHandler = null;
         Screen.Width = 540;
         Screen.Height = 960;
-        LowResolution.Reset();
     }
 
     // Device sizes in the class's frame (long side first); the screen reports them swapped.

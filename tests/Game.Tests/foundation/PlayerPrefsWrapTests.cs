@@ -7,11 +7,7 @@ public sealed class PlayerPrefsWrapTests : IDisposable
 {
     private readonly MemoryStoreScope scope = new();
 
-    public void Dispose()
-    {
-        PlayerPrefsWrap.ResetPrefix();
-        scope.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
 
     private sealed class CommaList(string key, bool allowSameValue) : PlayerPrefsWrapStringArray(key, ",", allowSameValue);
 

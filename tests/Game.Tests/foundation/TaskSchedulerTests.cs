@@ -12,11 +12,7 @@ public sealed class TaskSchedulerTests : IDisposable
 
     public TaskSchedulerTests() => UtcClock.Source = clock;
 
-    public void Dispose()
-    {
-        UtcClock.Source = SystemUtcClock.Instance;
-        Scheduler.ResetInstance();
-    }
+    public void Dispose() => UtcClock.Source = SystemUtcClock.Instance;
 
     [Fact]
     public void A_task_first_runs_one_interval_after_registration()

@@ -80,7 +80,7 @@ public sealed class AreaOperationTests : IDisposable
         int builds = 0;
         using var host = new HeadlessHost(_ => builds++);
         // A service untouched by the test's own reload counter.
-        UserManager.Reset();
+        GameContext.Current.Users = null;
         Rules.Init();
         Rules.UnlockUserMineArea(2);
 

@@ -183,7 +183,7 @@ public sealed class UserBinaryFormatTests : IDisposable
     [Fact]
     public void SaveWithoutAKeyFailsAndStoresNothing()
     {
-        UserBinary.Reset();
+        GameContext.Current.SaveKey = null;
 
         Assert.Throws<InvalidOperationException>(() => UserBinary.Save(UserField.New(), SaveFixture.Start));
         Assert.Throws<InvalidOperationException>(() => UserBinary.Load(SaveFixture.Start));

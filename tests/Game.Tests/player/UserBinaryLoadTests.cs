@@ -285,7 +285,8 @@ public sealed class UserBinaryLoadTests : IDisposable
     // As a new run: nothing is known of the stored texts.
     private void ForgetSession()
     {
-        UserBinary.Reset();
+        var game = GameContext.Current;
+        (game.LastGoodSaveText, game.LastGoodBackText) = (null, null);
         UserBinary.SetKey(SaveFixture.Key);
         UserBinary.LogWarning = fixture.Log.Add;
     }

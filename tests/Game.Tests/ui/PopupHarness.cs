@@ -3,7 +3,6 @@ using Foundation;
 using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
@@ -27,7 +26,6 @@ public sealed class PopupHarness : IDisposable
     public PopupHarness(params (string Path, Action<SceneObject> Build)[] templates)
     {
         CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
         Host = new HeadlessHost(registerTemplates: store =>
         {
             GameTemplates.Register(store);
@@ -135,7 +133,6 @@ public sealed class PopupHarness : IDisposable
     public void Dispose()
     {
         CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
         Host.Dispose();
     }
 

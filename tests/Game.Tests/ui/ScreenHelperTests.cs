@@ -16,8 +16,6 @@ public sealed class ScreenHelperTests : IDisposable
 
     public void Dispose()
     {
-        FadeInOut.Reset();
-        VariableFrameController.Reset();
         host.Dispose();
     }
 

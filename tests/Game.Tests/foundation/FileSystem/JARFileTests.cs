@@ -22,7 +22,6 @@ public sealed class JARFileTests : IDisposable
 
     public void Dispose()
     {
-        JARFile.Reset();
         Directory.Delete(root, true);
     }
 

@@ -31,9 +31,7 @@ public sealed class WebStackTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        WebTaskManager.ResetRegistration();
         SimpleWebRequest.UseMessageHandler(null);
-        ZeltoWebContext.ResetActive();
         WebRequestHeader.AccessToken = null;
     }
 

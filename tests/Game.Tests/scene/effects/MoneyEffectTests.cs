@@ -22,7 +22,6 @@ public sealed class MoneyEffectTests : IDisposable
 
     public MoneyEffectTests()
     {
-        SfxPlayer.Reset();
         SfxPlayer.Create(audio, [new SfxClip { Type = SfxType.Coin, Clip = audio.Load("Coin", new PcmSound(22050, new short[10])) }]);
         var counter = new SceneObject("Counter");
         counter.Transform.Position = Counter;
@@ -32,7 +31,6 @@ public sealed class MoneyEffectTests : IDisposable
 
     public void Dispose()
     {
-        SfxPlayer.Reset();
         host.Dispose();
         store.Dispose();
     }
