@@ -6,7 +6,6 @@ using TorvaneMine.Player;
 namespace TorvaneMine.Game.Tests;
 
 /// <summary>A later run over a data folder with a saved game, with its key intact, replaced or gone.</summary>
-[Collection("Global state")]
 public sealed class GameStorageTests : IDisposable
 {
     private const string OtherKey = "FFEEDDCCBBAA99887766554433221100";

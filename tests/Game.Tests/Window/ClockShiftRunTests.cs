@@ -13,7 +13,7 @@ namespace TorvaneMine.Game.Tests.Window;
 /// for the next: nothing breaks, no amount goes below zero, and the idle income offered and collected
 /// is thirty days' worth, the most there is.
 /// </summary>
-[Collection("Global state")]
+[Collection("Window")]
 public sealed class ClockShiftRunTests : IDisposable
 {
     private const int SIGTERM = 15;

@@ -3,7 +3,6 @@ using Vorel.Utility;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class LowResolutionTests : IDisposable
 {
     private readonly List<(int Width, int Height, bool Full)> requests = [];

@@ -2,7 +2,6 @@ using Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class PlayerPrefsWrapTests : IDisposable
 {
     private readonly MemoryStoreScope scope = new();

@@ -4,7 +4,6 @@ using Scheduler = Vorel.Foundation.TaskScheduler;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class TaskSchedulerTests : IDisposable
 {
     private readonly ManualUtcClock clock = new(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc));

@@ -6,7 +6,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class AreaOperationTests : IDisposable
 {
     private readonly RulesHarness harness = new();

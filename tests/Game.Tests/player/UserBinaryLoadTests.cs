@@ -6,7 +6,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UserBinaryLoadTests : IDisposable
 {
     private const int CurrentMark = 7;

@@ -10,7 +10,6 @@ using TorvaneMine.UI;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The units' level-up and manager popups opened from the running mine, by taps.</summary>
-[Collection("Global state")]
 public sealed class UnitPopupSceneTests : IDisposable
 {
     private const string UDCenter = GameDriver.ColumnRoot + "/UDCenterFrame";

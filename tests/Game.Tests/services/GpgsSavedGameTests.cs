@@ -4,7 +4,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class GpgsSavedGameTests : IDisposable
 {
     private static readonly byte[] Key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");

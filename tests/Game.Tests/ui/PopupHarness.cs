@@ -9,7 +9,7 @@ namespace TorvaneMine.Game.Tests.ui;
 
 /// <summary>
 /// Builds popups over the headless host as the scene would show them, presses their buttons by name the
-/// way a player does, and reads what they show. Use from a "Global state" test class:
+/// way a player does, and reads what they show. Each test has a context of its own, so harnesses side by side never meet:
 /// <code>
 /// using var harness = new PopupHarness();
 /// var popup = harness.Show(CommonPopup.Create("Sure?", onConfirm, onCancel));

@@ -7,7 +7,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class ScreenHelperTests : IDisposable
 {
     private readonly HeadlessHost host = new(registerTemplates: GameTemplates.Register);

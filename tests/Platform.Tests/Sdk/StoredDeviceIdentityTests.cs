@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Storage;
 
 namespace TorvaneMine.Platform.Tests.Sdk;
 
-[Collection("Global state")]
 public sealed class StoredDeviceIdentityTests : IDisposable
 {
     private readonly SdkTestFolder folder = new();

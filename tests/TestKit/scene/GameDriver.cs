@@ -155,11 +155,9 @@ public sealed class GameDriver : IDisposable
                 throw new TimeoutException($"Waited {StartTimeout} for {what} over {frame} frames; {Describe()}");
             }
             Frames(1);
-            // A second of game time at a time, the service threads get a turn.
-            if (frame % 60 == 0)
-            {
-                Thread.Sleep(1);
-            }
+            // Every frame the service threads get a turn, so however busy the machine is (tests run side
+            // by side), a wait on them lets little game time pass.
+            Thread.Sleep(1);
         }
     }
 

@@ -5,7 +5,6 @@ using Vorel.Foundation.Web;
 
 namespace TorvaneMine.Game.Tests.Foundation.Web;
 
-[Collection("Global state")]
 public sealed class WebStackTests : IDisposable
 {
     private const string Server = "https://api.example.test/v1/";

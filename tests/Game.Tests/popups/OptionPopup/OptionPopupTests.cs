@@ -4,7 +4,6 @@ using TorvaneMine.Popups;
 
 namespace TorvaneMine.Game.Tests.Popups.Options;
 
-[Collection("Global state")]
 public sealed class OptionPopupTests : IDisposable
 {
     private static readonly string[] Switches = ["Push alarm", "BGM", "Sound Effect"];

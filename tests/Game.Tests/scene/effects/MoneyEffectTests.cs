@@ -9,7 +9,6 @@ using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class MoneyEffectTests : IDisposable
 {
     private static readonly Vector3 Source = new(-200, -300, 0);

@@ -6,7 +6,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class GuideOverlayTests : IDisposable
 {
     private readonly GuideRig rig = new();

@@ -3,7 +3,6 @@ using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.Tables.Config;
 
-[Collection("Global state")]
 public sealed class AssetConfigTests
 {
     private readonly List<string> loads = [];
