@@ -155,9 +155,13 @@ public sealed class GameDriver : IDisposable
                 throw new TimeoutException($"Waited {StartTimeout} for {what} over {frame} frames; {Describe()}");
             }
             Frames(1);
-            // Every frame the service threads get a turn, so however busy the machine is (tests run side
-            // by side), a wait on them lets little game time pass.
-            Thread.Sleep(1);
+            // The service threads get a turn every frame for the first two seconds of game time, so however
+            // busy the machine is (tests run side by side) a wait on their answer lets little game time pass;
+            // then once a second, so a wait on game time runs at speed.
+            if (frame <= 120 || frame % 60 == 0)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 
