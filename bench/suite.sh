@@ -38,6 +38,7 @@ run() {
   end="$(date +%s.%N)"
   awk -v a="$start" -v b="$end" 'BEGIN { printf "%.1f ", b - a }'
   sed -n 's/.*Failed: *\([0-9]*\), Passed: *\([0-9]*\),.*/\2 \1/p' "$log" | awk '{ p += $1; f += $2 } END { print p + 0, f + 0 }'
+  sed -n "s/^  Failed \(.*\) \[.*/$1 run $2: \1/p" "$log" | sort -u >>"$work/failed"
 }
 
 for i in $(seq 1 "$runs"); do
@@ -57,3 +58,7 @@ for side in old new; do
   echo "$wall" >"$work/$side.median"
 done
 awk -v a="$(cat "$work/old.median")" -v b="$(cat "$work/new.median")" 'BEGIN { printf "new/old: %.2f\n", b / a }'
+if [ -s "$work/failed" ]; then
+  echo "failed:"
+  cat "$work/failed"
+fi

@@ -1,6 +1,6 @@
 using System.Collections;
-using TorvaneMine.Platform.Engine;
 using TorvaneMine;
+using TorvaneMine.Platform.Engine;
 
 namespace Foundation;
 

@@ -1,5 +1,5 @@
-using TorvaneMine.Platform.Device;
 using TorvaneMine;
+using TorvaneMine.Platform.Device;
 
 namespace Vorel.Utility;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using TorvaneMine.Platform.Storage;
 using TorvaneMine;
+using TorvaneMine.Platform.Storage;
 
 namespace Foundation;
 

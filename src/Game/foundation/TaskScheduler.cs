@@ -1,6 +1,6 @@
-using TorvaneMine.Platform.Engine;
-using TorvaneMine.Platform.Device;
 using TorvaneMine;
+using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Engine;
 
 namespace Vorel.Foundation;
 

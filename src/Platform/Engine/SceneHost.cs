@@ -12,10 +12,11 @@ namespace TorvaneMine.Platform.Engine;
 /// <see cref="Time"/>, <see cref="Application"/>, <see cref="PointerInput"/>, <see cref="Screen"/>,
 /// <see cref="TemplateRegistry"/> and <see cref="Scene.Active"/> read those of the current host.
 /// It also carries the <see cref="HostContext"/> it was made under (the settings store, the clocks,
-/// the services, the log, the game's own state), current while it runs a frame or its callbacks. Hosts, each with its own context, may stand side by side in one process, one per
-/// flow of code (a test, or the program). Two hosts made in one flow share that flow's context, as a
-/// reload's do. What stays one for the process is the real window: raylib has one window, one
-/// audio device and one input hook, so at most one <see cref="RaylibWindow"/> stands at a time.
+/// the services, the log, the game's own state), current while it runs a frame or its callbacks.
+/// So headless hosts, each with its own context, may stand side by side in one process, one per flow
+/// of code (a test, or the program); two hosts made in one flow share that flow's context. What stays
+/// one for the process is raylib's: one window, one audio device and one input hook, so at most one
+/// <see cref="RaylibWindow"/> stands at a time.
 /// </summary>
 public sealed class SceneHost : IDisposable
 {
