@@ -102,8 +102,10 @@ public sealed class GameDriver : IDisposable
         audio = new GameAudio(sounds, GameSounds.Render());
         var made = audio;
         host = new HeadlessHost(scene => MineAreaSceneTemplate.Build(scene, made), GameTemplates.Register, GameSprites.Catalog);
+        // The start is the program's own work on the service threads, which a busy machine (tests side by
+        // side) may keep waiting for many frames: the game's clock stays at the moment the game was started.
         WaitFor(() => Host.Scene.FindObjectOfType<MineAreaScene>() is { Initialized: true } && !IsShown(LoadingPath),
-            "the mine scene to finish loading");
+            "the mine scene to finish loading", clockMoves: false);
     }
 
     /// <summary>Closes the window: pause, then quit, both as the host gives them; the settings are committed.</summary>
@@ -145,7 +147,9 @@ public sealed class GameDriver : IDisposable
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Host.Window.FrameSeconds - 1e-9));
 
     /// <summary>Runs frames until the condition holds; the stand-in services answer on other threads, so real time may pass too.</summary>
-    public void WaitFor(Func<bool> condition, string what)
+    public void WaitFor(Func<bool> condition, string what) => WaitFor(condition, what, clockMoves: true);
+
+    private void WaitFor(Func<bool> condition, string what, bool clockMoves)
     {
         var watch = Stopwatch.StartNew();
         for (int frame = 1; !condition(); frame++)
@@ -154,7 +158,14 @@ public sealed class GameDriver : IDisposable
             {
                 throw new TimeoutException($"Waited {StartTimeout} for {what} over {frame} frames; {Describe()}");
             }
-            Frames(1);
+            if (clockMoves)
+            {
+                Frames(1);
+            }
+            else
+            {
+                Host.Host.Step();
+            }
             // The service threads get a turn every frame for the first two seconds of game time, so however
             // busy the machine is (tests run side by side) a wait on their answer lets little game time pass;
             // then once a second, so a wait on game time runs at speed.
