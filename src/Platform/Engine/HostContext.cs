@@ -22,6 +22,9 @@ public sealed class HostContext
     internal int VibrationCount;
     internal int VibrationMilliseconds;
 
+    // Answers of the stand-in services still on their way from a worker thread.
+    private int answersInFlight;
+
     /// <summary>The calling flow's context: a host's own while it runs a frame.</summary>
     public static HostContext Current => current.Value ??= new HostContext();
 
@@ -43,6 +46,13 @@ public sealed class HostContext
 
     /// <summary>Set by the one real window; headless runs only record the rate.</summary>
     public Action<int>? FrameRateHandler { get; set; }
+
+    /// <summary>Answers of the stand-in services not yet given; a test that steps the frames may wait for them.</summary>
+    public int AnswersInFlight => Volatile.Read(ref answersInFlight);
+
+    internal void AnswerSent() => Interlocked.Increment(ref answersInFlight);
+
+    internal void AnswerGiven() => Interlocked.Decrement(ref answersInFlight);
 
     /// <summary>Makes <paramref name="context"/> the calling flow's own until the scope is disposed.</summary>
     public static IDisposable Enter(HostContext context)

@@ -102,10 +102,8 @@ public sealed class GameDriver : IDisposable
         audio = new GameAudio(sounds, GameSounds.Render());
         var made = audio;
         host = new HeadlessHost(scene => MineAreaSceneTemplate.Build(scene, made), GameTemplates.Register, GameSprites.Catalog);
-        // The start is the program's own work on the service threads, which a busy machine (tests side by
-        // side) may keep waiting for many frames: the game's clock stays at the moment the game was started.
         WaitFor(() => Host.Scene.FindObjectOfType<MineAreaScene>() is { Initialized: true } && !IsShown(LoadingPath),
-            "the mine scene to finish loading", clockMoves: false);
+            "the mine scene to finish loading");
     }
 
     /// <summary>Closes the window: pause, then quit, both as the host gives them; the settings are committed.</summary>
@@ -146,10 +144,12 @@ public sealed class GameDriver : IDisposable
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Host.Window.FrameSeconds - 1e-9));
 
-    /// <summary>Runs frames until the condition holds; the stand-in services answer on other threads, so real time may pass too.</summary>
-    public void WaitFor(Func<bool> condition, string what) => WaitFor(condition, what, clockMoves: true);
-
-    private void WaitFor(Func<bool> condition, string what, bool clockMoves)
+    /// <summary>
+    /// Runs frames until the condition holds. The stand-in services answer on worker threads, which a busy
+    /// machine (tests side by side) may keep waiting for many frames: while an answer is on its way the
+    /// frames go on but the game's clock stands, as the services answer at once, and the threads get a turn.
+    /// </summary>
+    public void WaitFor(Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
         for (int frame = 1; !condition(); frame++)
@@ -158,18 +158,15 @@ public sealed class GameDriver : IDisposable
             {
                 throw new TimeoutException($"Waited {StartTimeout} for {what} over {frame} frames; {Describe()}");
             }
-            if (clockMoves)
-            {
-                Frames(1);
-            }
-            else
+            if (context!.Context.AnswersInFlight > 0)
             {
                 Host.Host.Step();
+                Thread.Sleep(1);
+                continue;
             }
-            // The service threads get a turn every frame for the first two seconds of game time, so however
-            // busy the machine is (tests run side by side) a wait on their answer lets little game time pass;
-            // then once a second, so a wait on game time runs at speed.
-            if (frame <= 120 || frame % 60 == 0)
+            Frames(1);
+            // A wait on game time runs at speed, with a turn for the other threads once a second of it.
+            if (frame % 60 == 0)
             {
                 Thread.Sleep(1);
             }
