@@ -52,7 +52,7 @@ public class RulesServiceBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        UserManager.Reset();
+        GameContext.Current.Users = null;
         Settings.Store = previousStore!;
     }
 }

@@ -71,6 +71,6 @@ public class SimulationStepBenchmarks
     public void Cleanup()
     {
         host.Dispose();
-        UserManager.Reset();
+        GameContext.Current.Users = null;
     }
 }

@@ -10,6 +10,8 @@ namespace TorvaneMine;
 public sealed class CloseSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
+    // A signal's thread does not carry the program's flow: its note goes to the run's log through this.
+    private readonly HostContext context = HostContext.Current;
     private volatile bool requested;
 
     public CloseSignals()
@@ -29,13 +31,14 @@ public sealed class CloseSignals : IDisposable
     }
 
     // Runs on a thread of its own; the frame loop sees the flag at its next frame.
-    private void OnSignal(PosixSignalContext context)
+    private void OnSignal(PosixSignalContext signal)
     {
-        context.Cancel = true;
+        signal.Cancel = true;
         if (!requested)
         {
             requested = true;
-            Log.Info($"{context.Signal} received; closing as if the window were closed");
+            using var run = HostContext.Enter(context);
+            Log.Info($"{signal.Signal} received; closing as if the window were closed");
         }
     }
 }

@@ -24,6 +24,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The run's state, made before the start-up workers so that they and the host all share it.
+        using var context = HostContext.Enter(new HostContext());
         LaunchOptions options;
         try
         {
@@ -78,7 +80,7 @@ public static class Program
             }
             finally
             {
-                Log.Reset();
+                Log.Sink = Log.WriteToStandardError;
             }
         }
     }

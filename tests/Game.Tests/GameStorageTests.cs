@@ -1,3 +1,4 @@
+using Table;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
@@ -5,13 +6,16 @@ using TorvaneMine.Player;
 namespace TorvaneMine.Game.Tests;
 
 /// <summary>A later run over a data folder with a saved game, with its key intact, replaced or gone.</summary>
-[Collection("Global state")]
 public sealed class GameStorageTests : IDisposable
 {
     private const string OtherKey = "FFEEDDCCBBAA99887766554433221100";
 
+    private readonly ContextScope context = new();
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-storage-").FullName;
     private readonly ISettingsStore previous = Settings.Store;
+
+    // A save is checked against the tables when it loads.
+    public GameStorageTests() => TableManager.Inst.Initialze();
 
     public void Dispose()
     {
@@ -20,8 +24,8 @@ public sealed class GameStorageTests : IDisposable
             Settings.Store.Dispose();
             Settings.Store = previous;
         }
-        UserBinary.Reset();
         Directory.Delete(folder, recursive: true);
+        context.Dispose();
     }
 
     private string KeyPath => Path.Combine(folder, SaveKeyProvider.FileName);

@@ -9,10 +9,10 @@ namespace TorvaneMine.Game.Tests;
 /// <summary>A data folder holding a saved game (a current save and its backup), made and read the way the game does.</summary>
 internal static class StoredGame
 {
-    /// <summary>Starts storage in the folder as the game does, saves twice, and puts the process back as it was.</summary>
+    /// <summary>Starts storage in the folder as the game does and saves twice, in a context of its own.</summary>
     public static void Make(string dataFolder, Func<string, string?>? environment = null)
     {
-        var previous = Settings.Store;
+        using var context = new ContextScope();
         TableManager.Inst.Initialze();
         GameStorage.Open(dataFolder, environment ?? (_ => null));
         try
@@ -23,8 +23,6 @@ internal static class StoredGame
         finally
         {
             Settings.Store.Dispose();
-            Settings.Store = previous;
-            UserBinary.Reset();
         }
     }
 
@@ -41,7 +39,7 @@ internal static class StoredGame
     /// <summary>Stores <paramref name="saveText"/> as the current save in a new data folder whose save key is given by <paramref name="environment"/>.</summary>
     public static void Put(string dataFolder, string saveText, Func<string, string?> environment)
     {
-        var previous = Settings.Store;
+        using var context = new ContextScope();
         GameStorage.Open(dataFolder, environment);
         try
         {
@@ -51,8 +49,6 @@ internal static class StoredGame
         finally
         {
             Settings.Store.Dispose();
-            Settings.Store = previous;
-            UserBinary.Reset();
         }
     }
 

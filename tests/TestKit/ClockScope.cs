@@ -2,7 +2,7 @@ using TorvaneMine.Platform.Device;
 
 namespace TorvaneMine.Game.Tests;
 
-/// <summary>Puts a manual clock in place of the process's UTC clock for one test.</summary>
+/// <summary>Puts a manual clock in place of the current context's UTC clock for one test.</summary>
 public sealed class ClockScope : IDisposable
 {
     private readonly IUtcClock previous = UtcClock.Source;

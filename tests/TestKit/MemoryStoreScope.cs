@@ -2,7 +2,7 @@ using TorvaneMine.Platform.Storage;
 
 namespace TorvaneMine.Game.Tests;
 
-/// <summary>Puts a fresh memory store in place of the process's store for one test.</summary>
+/// <summary>Puts a fresh memory store in place of the current context's store for one test.</summary>
 public sealed class MemoryStoreScope : IDisposable
 {
     private readonly ISettingsStore previous = Settings.Store;

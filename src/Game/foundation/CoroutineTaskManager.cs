@@ -1,4 +1,5 @@
 using System.Collections;
+using TorvaneMine;
 using TorvaneMine.Platform.Engine;
 
 namespace Foundation;
@@ -9,7 +10,7 @@ namespace Foundation;
 /// </summary>
 public class CoroutineTaskManager : Component
 {
-    public static CoroutineTaskManager? Singleton;
+    public static ref CoroutineTaskManager? Singleton => ref GameContext.Current.Coroutines;
 
     /// <summary>Starts a routine on the registered runner; none when there is no runner or starting fails.</summary>
     public static Routine? AddTask(IEnumerator? routine)

@@ -1,3 +1,4 @@
+using TorvaneMine;
 using TorvaneMine.Platform.Device;
 
 namespace Vorel.Utility;
@@ -62,8 +63,8 @@ public static class LowResolution
 
     private static readonly Dimension minimumResolution = new(0, 720);
     private static readonly Dimension maximumResolution = new(0, 1920);
-    private static Dimension deviceResolution;
-    private static Dimension lowResolution;
+    private static ref Dimension deviceResolution => ref GameContext.Current.DeviceResolution;
+    private static ref Dimension lowResolution => ref GameContext.Current.ReducedResolution;
 
     internal static IReadOnlyList<Table> ResolutionTables => resolutionTables;
 
@@ -121,13 +122,6 @@ public static class LowResolution
     {
         UpdateDeviceResolution();
         SetResolution(width, height, full);
-    }
-
-    /// <summary>Forgets the recorded sizes, as at process start.</summary>
-    internal static void Reset()
-    {
-        deviceResolution = default;
-        lowResolution = default;
     }
 
     private static Table? ClosestByHeight(int height)

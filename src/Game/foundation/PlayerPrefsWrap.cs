@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using TorvaneMine;
 using TorvaneMine.Platform.Storage;
 
 namespace Foundation;
@@ -14,7 +15,7 @@ public abstract class PlayerPrefsWrap
     {
     }
 
-    protected static string? convertedUuidString { get; private set; }
+    protected static string? convertedUuidString { get => GameContext.Current.PrefsPrefix; private set => GameContext.Current.PrefsPrefix = value; }
 
     /// <summary>Sets the key prefix from a numeric id; wrappers made afterwards carry it.</summary>
     public static void InitPlayerPrefsWrap(int guid)
@@ -27,8 +28,6 @@ public abstract class PlayerPrefsWrap
         }
         convertedUuidString = Convert.ToBase64String(SHA1.HashData(bytes.ToArray()));
     }
-
-    internal static void ResetPrefix() => convertedUuidString = null;
 
     protected static ISettingsStore Store => Settings.Store;
 

@@ -1,10 +1,11 @@
 using System.Text;
+using TorvaneMine;
 
 namespace Vorel.Utility;
 
 public static class StringExtension
 {
-    public static readonly StringBuilder SBDate = new(64);
+    public static StringBuilder SBDate => GameContext.Current.DateText;
 
     public static StringBuilder New(this StringBuilder sb)
     {

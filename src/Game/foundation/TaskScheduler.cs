@@ -1,5 +1,6 @@
-using TorvaneMine.Platform.Engine;
+using TorvaneMine;
 using TorvaneMine.Platform.Device;
+using TorvaneMine.Platform.Engine;
 
 namespace Vorel.Foundation;
 
@@ -23,7 +24,7 @@ public sealed class TaskScheduler : Component
         public TimeSpan PauseDiff { get; set; }
     }
 
-    private static TaskScheduler? instance;
+    private static ref TaskScheduler? instance => ref GameContext.Current.Scheduler;
 
     private readonly Dictionary<int, Task> taskDictionary = [];
     private int nextId = 1;
@@ -121,9 +122,6 @@ public sealed class TaskScheduler : Component
             task.LastInvokedTime = due;
         }
     }
-
-    /// <summary>Drops the process's scheduler; the next <see cref="Instance"/> makes a new one.</summary>
-    internal static void ResetInstance() => instance = null;
 
     private static DateTime DueTime(Task task) => task.LastInvokedTime + TimeSpan.FromTicks(task.IntervalTicks);
 }

@@ -12,7 +12,7 @@ public static class GameClock
     /// Seconds the game clock lags UTC. Kept as a double: a float would drop whole seconds
     /// once the offset passes 2^24.
     /// </summary>
-    public static double OffsetSeconds { get; set; }
+    public static double OffsetSeconds { get => GameContext.Current.ClockOffsetSeconds; set => GameContext.Current.ClockOffsetSeconds = value; }
 
     /// <summary>Current game time, kind UTC, with the platform's sub-second precision.</summary>
     public static DateTime Now => UtcClock.Now.AddSeconds(-OffsetSeconds);
@@ -26,6 +26,4 @@ public static class GameClock
             return new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Unspecified);
         }
     }
-
-    public static void Reset() => OffsetSeconds = 0;
 }

@@ -5,9 +5,7 @@ namespace TorvaneMine.Player;
 /// <summary>The player's on-off options. They live in the settings store, apart from the player document.</summary>
 public sealed class GameOptionManager
 {
-    private static GameOptionManager? inst;
-
-    public static GameOptionManager Inst => inst ??= new GameOptionManager();
+    public static GameOptionManager Inst => LazyInitializer.EnsureInitialized(ref GameContext.Current.Options, static () => new GameOptionManager());
 
     public readonly PlayerPrefsWrapBool SFXMute = new("Option.SfxMute");
     public readonly PlayerPrefsWrapBool BGMMute = new("Option.BGMMute");
@@ -16,7 +14,4 @@ public sealed class GameOptionManager
     private GameOptionManager()
     {
     }
-
-    internal static void Reset() => inst = null;
-
 }

@@ -38,16 +38,16 @@ public static class UserBinary
     // The zero IV is part of the stored format.
     private static readonly byte[] iv = new byte[16];
 
-    private static byte[]? key;
-
     // The stored current text known to be usable: loaded in this session or written by us.
-    private static string? lastGoodText;
+    private static string? LastGoodText { get => Context.LastGoodSaveText; set => Context.LastGoodSaveText = value; }
 
     // The same for the backup: loaded in this session or moved there by us.
-    private static string? lastGoodBackText;
+    private static string? LastGoodBackText { get => Context.LastGoodBackText; set => Context.LastGoodBackText = value; }
+
+    private static byte[]? Key { get => Context.SaveKey; set => Context.SaveKey = value; }
 
     /// <summary>Receives a note when a save could not be read; never the save's content.</summary>
-    public static Action<string> LogWarning { get; set; } = DefaultLog;
+    public static Action<string> LogWarning { get => Context.SaveWarning ?? DefaultLog; set => Context.SaveWarning = value; }
 
     /// <summary>Sets the AES-128 key of the save; must happen before the first load or save.</summary>
     public static void SetKey(ReadOnlySpan<byte> value)
@@ -56,7 +56,7 @@ public static class UserBinary
         {
             throw new ArgumentException($"The save key must be {KeyLength} bytes.", nameof(value));
         }
-        key = value.ToArray();
+        Key = value.ToArray();
     }
 
     /// <summary>The store holds anything of the save chain: a save, its backup, a parked text or the key check.</summary>
@@ -103,11 +103,11 @@ public static class UserBinary
         if (savePrefs.Exist())
         {
             var stored = savePrefs.Get("");
-            if (stored == lastGoodText || TryLoad(stored, GameClock.Now, out _, out _))
+            if (stored == LastGoodText || TryLoad(stored, GameClock.Now, out _, out _))
             {
                 ParkUnusableBackup();
                 saveBackPrefs.Set(stored);
-                lastGoodBackText = stored;
+                LastGoodBackText = stored;
             }
             else
             {
@@ -120,7 +120,7 @@ public static class UserBinary
             keyCheckPrefs.Set(KeyCheckValue());
         }
         savePrefs.Set(text);
-        lastGoodText = text;
+        LastGoodText = text;
     }
 
     /// <summary>
@@ -131,8 +131,8 @@ public static class UserBinary
     public static UserField Load(DateTime now)
     {
         RequireMatchingKey();
-        lastGoodText = null;
-        lastGoodBackText = null;
+        LastGoodText = null;
+        LastGoodBackText = null;
         string? currentFault = null;
         UserField? field;
         if (savePrefs.Exist())
@@ -140,7 +140,7 @@ public static class UserBinary
             var current = savePrefs.Get("");
             if (TryLoad(current, now, out field, out currentFault))
             {
-                lastGoodText = current;
+                LastGoodText = current;
                 return field;
             }
         }
@@ -156,7 +156,7 @@ public static class UserBinary
         var back = saveBackPrefs.Get("");
         if (TryLoad(back, now, out field, out var backFault))
         {
-            lastGoodBackText = back;
+            LastGoodBackText = back;
             LogWarning($"Load: {currentState}; loaded the backup.");
             return field;
         }
@@ -234,15 +234,6 @@ public static class UserBinary
         return plain;
     }
 
-    /// <summary>Forgets the session's state and key.</summary>
-    internal static void Reset()
-    {
-        key = null;
-        lastGoodText = null;
-        lastGoodBackText = null;
-        LogWarning = DefaultLog;
-    }
-
     // Any fault makes this source unusable; the caller moves on to the next one. The fault is
     // told in general words only, never with the save's content.
     private static bool TryLoad(string text, DateTime now, [NotNullWhen(true)] out UserField? field, [NotNullWhen(false)] out string? fault)
@@ -291,7 +282,7 @@ public static class UserBinary
             return;
         }
         var back = saveBackPrefs.Get("");
-        if (back != lastGoodBackText && !TryLoad(back, GameClock.Now, out _, out _))
+        if (back != LastGoodBackText && !TryLoad(back, GameClock.Now, out _, out _))
         {
             LogWarning($"Save: the backup was unusable; kept it under {Park(back)} before replacing it.");
         }
@@ -328,19 +319,19 @@ public static class UserBinary
     internal static string KeyCheckValue()
     {
         RequireKey();
-        return Convert.ToHexString(HMACSHA256.HashData(key!, "Torvane Mine save key check"u8)[..16]);
+        return Convert.ToHexString(HMACSHA256.HashData(Key!, "Torvane Mine save key check"u8)[..16]);
     }
 
     private static Aes CreateAes()
     {
         var aes = Aes.Create();
-        aes.Key = key ?? throw new InvalidOperationException("The save key is not set.");
+        aes.Key = Key ?? throw new InvalidOperationException("The save key is not set.");
         return aes;
     }
 
     private static void RequireKey()
     {
-        if (key == null)
+        if (Key == null)
         {
             throw new InvalidOperationException("The save key is not set.");
         }
@@ -356,4 +347,6 @@ public static class UserBinary
     }
 
     private static void DefaultLog(string message) => Console.Error.WriteLine(message);
+
+    private static GameContext Context => GameContext.Current;
 }

@@ -11,8 +11,6 @@ namespace TorvaneMine.Player;
 /// </summary>
 public partial class UserManager
 {
-    private static UserManager? inst;
-
     private UserField? userField;
     private bool isHibernation;
     private int hibernationCount;
@@ -21,7 +19,7 @@ public partial class UserManager
     {
     }
 
-    public static UserManager Inst => inst ??= new UserManager();
+    public static UserManager Inst => LazyInitializer.EnsureInitialized(ref GameContext.Current.Users, static () => new UserManager());
 
     /// <summary>The game clock, UTC.</summary>
     public static DateTime Now => GameClock.Now;
@@ -130,7 +128,4 @@ public partial class UserManager
             (list[i], list[j]) = (list[j], list[i]);
         }
     }
-
-    /// <summary>Forgets the instance, so each test starts from a service without a document.</summary>
-    internal static void Reset() => inst = null;
 }

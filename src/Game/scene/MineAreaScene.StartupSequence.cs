@@ -7,9 +7,9 @@ namespace TorvaneMine.MineScene;
 // The one-at-a-time slot of the popups played on every arrival in the scene (the sequence itself is ArrivalSequence).
 public partial class MineAreaScene
 {
-    // One sequence at a time for the whole program; a resume during a running one is handled by it.
-    private static int processCount;
-    private static Routine? initializeSequence;
+    // One sequence at a time for the whole game; a resume during a running one is handled by it.
+    private static ref int processCount => ref GameContext.Current.StartupSequences;
+    private static ref Routine? initializeSequence => ref GameContext.Current.StartupSequence;
 
     /// <summary>Starts the sequence unless one runs; then it is dropped.</summary>
     public static void StartInitTask(IEnumerator routine)

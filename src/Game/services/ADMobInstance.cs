@@ -13,7 +13,7 @@ public sealed class ADMobInstance : Component
 {
     public const float RetrySeconds = 300;
 
-    private static ADMobInstance? instance;
+    private static ref ADMobInstance? instance => ref GameContext.Current.Ads;
 
     private volatile LoadState load;
     private volatile ShowState show;
@@ -91,8 +91,6 @@ public sealed class ADMobInstance : Component
 
     /// <summary>Shows the loaded ad; runs onReward (when earned) then onClose, or onFail.</summary>
     public void Show(Action? onReward, Action? onClose, Action? onFail) => StartCoroutine(ShowRoutine(onReward, onClose, onFail));
-
-    internal static void Reset() => instance = null;
 
     protected override void Awake()
     {

@@ -22,7 +22,7 @@ public sealed class ADPopup : Popup
     public const string CloseText = "Close";
 
     /// <summary>True while a rewarded ad or its fallback countdown is on screen.</summary>
-    public static bool ActiveExternalAD;
+    public static ref bool ActiveExternalAD => ref GameContext.Current.ExternalAdShowing;
 
     public SceneObject? fallbackAdRoot;
     public SceneObject? IdleCashRoot;

@@ -21,7 +21,7 @@ public sealed class AnalyticsInstance : Component
     public const string IosVersionKey = "ios_version_min";
     public const string DefaultVersion = "0.0.0";
 
-    private static AnalyticsInstance? instance;
+    private static ref AnalyticsInstance? instance => ref GameContext.Current.Analytics;
 
     private readonly string eventAppRun = EventName("V{0}_AppRun");
     private readonly string eventMineAreaGuide = EventName("V{0}_MineAreaGuide");
@@ -212,8 +212,6 @@ public sealed class AnalyticsInstance : Component
         var created = createDate.Kind == DateTimeKind.Utc ? createDate : LocalClock.ToUtc(createDate);
         return (int)(UtcClock.Now - created).TotalDays;
     }
-
-    internal static void Reset() => instance = null;
 
     protected override void Awake()
     {

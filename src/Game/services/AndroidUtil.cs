@@ -11,12 +11,12 @@ public static class AndroidUtil
     private const int KitKat = 19;
     private const int Marshmallow = 23;
 
-    private static int cachedApiLevel;
-    private static int cachedTargetSdkVersion;
-    private static string cachedInternalFilesPath = "";
-    private static string cachedInternalCachePath = "";
-    private static string cachedExternalFilesPath = "";
-    private static string cachedExternalCachePath = "";
+    private static ref int cachedApiLevel => ref GameContext.Current.ApiLevel;
+    private static ref int cachedTargetSdkVersion => ref GameContext.Current.TargetSdkVersion;
+    private static ref string cachedInternalFilesPath => ref GameContext.Current.InternalFilesPath;
+    private static ref string cachedInternalCachePath => ref GameContext.Current.InternalCachePath;
+    private static ref string cachedExternalFilesPath => ref GameContext.Current.ExternalFilesPath;
+    private static ref string cachedExternalCachePath => ref GameContext.Current.ExternalCachePath;
 
     public static int apiLevel => Cached(ref cachedApiLevel, () => PlatformSdk.System.ApiLevel);
 
@@ -45,16 +45,6 @@ public static class AndroidUtil
         (apiLevel >= Marshmallow
             ? PlatformSdk.System.CheckSelfPermission(permission)
             : PlatformSdk.System.CheckPermission(permission, PlatformSdk.BundleIdentifier)) == 0;
-
-    internal static void Reset()
-    {
-        cachedApiLevel = 0;
-        cachedTargetSdkVersion = 0;
-        cachedInternalFilesPath = "";
-        cachedInternalCachePath = "";
-        cachedExternalFilesPath = "";
-        cachedExternalCachePath = "";
-    }
 
     private static int Cached(ref int cache, Func<int> read)
     {

@@ -11,7 +11,7 @@ public sealed class AppsflyerInstance : Component
 {
     public const string AppEventName = "af_app";
 
-    private static AppsflyerInstance? instance;
+    private static ref AppsflyerInstance? instance => ref GameContext.Current.Attribution;
 
     private static readonly string[] openEventName = ["", "af_Mine_1", "af_Mine_2", "af_Mine_3", "af_Mine_4", "af_Mine_5"];
 
@@ -71,8 +71,6 @@ public sealed class AppsflyerInstance : Component
     public void didReceiveConversionData(string? conversionData)
     {
     }
-
-    internal static void Reset() => instance = null;
 
     protected override void Awake()
     {

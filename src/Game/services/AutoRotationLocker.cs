@@ -5,13 +5,13 @@ namespace TorvaneMine.Services;
 /// <summary>Locks the screen's automatic rotation to the landscape side it is on, and gives it back.</summary>
 public static class AutoRotationLocker
 {
-    public static bool savedAutorotateToLandscapeLeft { get; private set; } = true;
+    public static bool savedAutorotateToLandscapeLeft { get => GameContext.Current.SavedLandscapeLeft; private set => GameContext.Current.SavedLandscapeLeft = value; }
 
-    public static bool savedAutorotateToLandscapeRight { get; private set; } = true;
+    public static bool savedAutorotateToLandscapeRight { get => GameContext.Current.SavedLandscapeRight; private set => GameContext.Current.SavedLandscapeRight = value; }
 
-    public static bool savedAutorotateToPortrait { get; private set; }
+    public static bool savedAutorotateToPortrait { get => GameContext.Current.SavedPortrait; private set => GameContext.Current.SavedPortrait = value; }
 
-    public static bool savedAutorotateToPortraitUpsideDown { get; private set; }
+    public static bool savedAutorotateToPortraitUpsideDown { get => GameContext.Current.SavedPortraitUpsideDown; private set => GameContext.Current.SavedPortraitUpsideDown = value; }
 
     public static void LockAutoRotation(bool lockRotation)
     {

@@ -14,10 +14,10 @@ public sealed class ExternalPlugin : Component
     /// <summary>How long the start-up waits for the advertising id, in seconds of the engine's unscaled (monotonic) time.</summary>
     public const double AdvertisingIdWaitSeconds = 1;
 
-    private static ExternalPlugin? instance;
-    private static Routine? initializer;
-    private static long loadStartPluginCount;
-    private static long loadCompletePluginCount;
+    private static ref ExternalPlugin? instance => ref GameContext.Current.Plugins;
+    private static ref Routine? initializer => ref GameContext.Current.PluginInitializer;
+    private static ref long loadStartPluginCount => ref GameContext.Current.PluginLoadStarts;
+    private static ref long loadCompletePluginCount => ref GameContext.Current.PluginLoadCompletions;
 
     public static ExternalPlugin Instance => ServiceObject.FindOrCreate(ref instance, nameof(ExternalPlugin));
 
@@ -43,14 +43,6 @@ public sealed class ExternalPlugin : Component
     public static void StartInitialize() => Interlocked.Increment(ref loadStartPluginCount);
 
     public static void CompleteInitialize() => Interlocked.Increment(ref loadCompletePluginCount);
-
-    internal static void Reset()
-    {
-        instance = null;
-        initializer = null;
-        Interlocked.Exchange(ref loadStartPluginCount, 0);
-        Interlocked.Exchange(ref loadCompletePluginCount, 0);
-    }
 
     protected override void Awake() => ServiceObject.Claim(ref instance, this);
 

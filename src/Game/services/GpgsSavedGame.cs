@@ -14,7 +14,7 @@ public sealed class GpgsSavedGame : Component
     public const string ObjectName = "PlayGameCloudData";
     public const string SnapshotName = "cloudsave.txt";
 
-    private static GpgsSavedGame? instance;
+    private static ref GpgsSavedGame? instance => ref GameContext.Current.SavedGames;
 
     private volatile bool processing;
     private volatile byte[] loadedData = [];
@@ -70,8 +70,6 @@ public sealed class GpgsSavedGame : Component
     public static string BytesToString(byte[] bytes) => Encoding.UTF8.GetString(bytes);
 
     public void ProcessCloudData(byte[] bytes) => loadedData = bytes;
-
-    internal static void Reset() => instance = null;
 
     protected override void Awake()
     {

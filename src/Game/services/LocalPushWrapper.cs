@@ -31,13 +31,13 @@ public static class LocalPushWrapper
     public const string SmallIcon = "icon_star";
     public const string LargeIcon = "app_icon";
 
-    public static bool initialized { get; private set; }
+    public static bool initialized { get => GameContext.Current.PushInitialized; private set => GameContext.Current.PushInitialized = value; }
 
     /// <summary>
     /// The current mine area's next purchase, from the player rules (<see cref="PushOpenDelay.Of"/>
     /// with the current area view and the player's amount of its resource); none until wired in.
     /// </summary>
-    public static Func<UserField, PushOpenDelay?> OpenDelaySource { get; set; } = _ => null;
+    public static Func<UserField, PushOpenDelay?> OpenDelaySource { get => GameContext.Current.PushOpenDelaySource; set => GameContext.Current.PushOpenDelaySource = value; }
 
     public static void Initialize() => initialized = true;
 

@@ -13,7 +13,7 @@ public sealed class SfxPlayer : Component
 {
     private const int TableSize = (int)SfxType.End;
 
-    private static SfxPlayer? instacne;
+    private static ref SfxPlayer? instacne => ref GameContext.Current.Sfx;
 
     private readonly SfxClip?[] sfxClipLookupTable = new SfxClip?[TableSize];
     private readonly List<SoundChannel> sfxSourceList = [];
@@ -61,8 +61,6 @@ public sealed class SfxPlayer : Component
             channel.Mute = mute;
         }
     }
-
-    internal static void Reset() => instacne = null;
 
     protected override void Awake()
     {

@@ -22,7 +22,7 @@ public sealed class FadeInOut : Component
     private const float CoverSeconds = 0.3f;
     private const int CoverDepth = 10000;
 
-    private static FadeInOut? inst;
+    private static ref FadeInOut? inst => ref GameContext.Current.Fade;
 
     public Action? OnFadeOutFinished;
 
@@ -39,9 +39,6 @@ public sealed class FadeInOut : Component
         fade.StartProcess(0);
         return fade;
     }
-
-    /// <summary>Forgets the fade on screen, for tests.</summary>
-    public static void Reset() => inst = null;
 
     /// <summary>The fade's object tree: a high panel holding a black cover, a collider over the canvas and the two clips.</summary>
     [PrefabPath(FadeInOut.TemplatePath)]

@@ -10,13 +10,13 @@ namespace TorvaneMine.UI;
 /// </summary>
 public sealed class VariableFrameController : Component
 {
-    public static int maxFpsVal = 60;
-    public static int maxOutgameFpsVal = 60;
+    public static ref int maxFpsVal => ref GameContext.Current.MaxFps;
+    public static ref int maxOutgameFpsVal => ref GameContext.Current.MaxOutgameFps;
     public static readonly int[] timeVal = [0, 2, 5, 10, 15, 20];
     public static readonly int[] fpsVal = [60, 54, 48, 42, 32, 30];
-    public static readonly HashSet<int> suppressSceneIds = [];
+    public static HashSet<int> suppressSceneIds => GameContext.Current.SuppressedFrameScenes;
 
-    private static VariableFrameController? current;
+    private static ref VariableFrameController? current => ref GameContext.Current.FrameController;
 
     public bool overrideFrameRate;
     public int overriddenFrameRate;
@@ -26,13 +26,6 @@ public sealed class VariableFrameController : Component
     public static VariableFrameController? Current => current;
 
     public static void AddSuppressScene(int sceneId) => suppressSceneIds.Add(sceneId);
-
-    /// <summary>Forgets the current controller and the suppressed scenes, for tests.</summary>
-    public static void Reset()
-    {
-        current = null;
-        suppressSceneIds.Clear();
-    }
 
     public VariableFrameController()
     {

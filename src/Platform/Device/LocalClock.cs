@@ -1,9 +1,11 @@
+using TorvaneMine.Platform.Engine;
+
 namespace TorvaneMine.Platform.Device;
 
-/// <summary>The device's local time: the UTC clock seen in the device's time zone (settable for tests).</summary>
+/// <summary>The device's local time: the UTC clock seen in the device's time zone of the current context (settable for tests).</summary>
 public static class LocalClock
 {
-    public static TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+    public static TimeZoneInfo Zone { get => HostContext.Current.TimeZone; set => HostContext.Current.TimeZone = value; }
 
     /// <summary>Local wall-clock time now, of kind Unspecified unless the zone is the system's.</summary>
     public static DateTime Now => ToLocal(UtcClock.Now);
@@ -24,6 +26,4 @@ public static class LocalClock
         }
         return TimeZoneInfo.ConvertTimeToUtc(wall, Zone);
     }
-
-    public static void Reset() => Zone = TimeZoneInfo.Local;
 }

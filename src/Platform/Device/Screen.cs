@@ -4,12 +4,10 @@ namespace TorvaneMine.Platform.Device;
 
 /// <summary>
 /// The screen of the current host (<see cref="SceneHost.Current"/>). Code running outside any host
-/// sees the desktop's own record, which keeps the default size and the last request.
+/// sees the desktop record of its context, which keeps the default size and the last request.
 /// </summary>
 public static class Screen
 {
-    private static readonly ScreenState desktop = new();
-
     public static int Width
     {
         get => Current.Width;
@@ -46,5 +44,5 @@ public static class Screen
 
     public static void SetResolution(int width, int height, bool fullScreen) => Current.SetResolution(width, height, fullScreen);
 
-    private static ScreenState Current => SceneHost.Current?.ScreenState ?? desktop;
+    private static ScreenState Current => SceneHost.Current?.ScreenState ?? HostContext.Current.Desktop;
 }

@@ -32,7 +32,7 @@ public static class Application
     }
 
     /// <summary>Set by the one real window of the process; headless runs only record the rate.</summary>
-    public static Action<int>? FrameRateHandler { get; set; }
+    public static Action<int>? FrameRateHandler { get => HostContext.Current.FrameRateHandler; set => HostContext.Current.FrameRateHandler = value; }
 
     public static void Quit() => SceneHost.Require().AppState.Quit();
 

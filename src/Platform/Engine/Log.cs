@@ -12,8 +12,8 @@ public static class Log
     private static readonly object gate = new();
     private static readonly AsyncLocal<Action<LogLevel, string>?> captured = new();
 
-    /// <summary>Where lines go; the game adds its log file, tests capture lines.</summary>
-    public static Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
+    /// <summary>Where the current context's lines go; the game adds its log file, tests capture lines.</summary>
+    public static Action<LogLevel, string> Sink { get => HostContext.Current.LogSink; set => HostContext.Current.LogSink = value; }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -62,8 +62,6 @@ public static class Log
         $"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level.ToString().ToUpperInvariant()} {message}";
 
     public static void WriteToStandardError(LogLevel level, string message) => Console.Error.WriteLine(Format(level, message));
-
-    public static void Reset() => Sink = WriteToStandardError;
 
     /// <summary>
     /// Sends the lines written from the calling flow (and the work it starts) to <paramref name="sink"/>

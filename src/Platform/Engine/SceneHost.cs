@@ -10,8 +10,13 @@ namespace TorvaneMine.Platform.Engine;
 /// While paused (minimised, or unfocused without running in the background) only drawing goes on.
 /// The host owns its frame time, app flags, pointer, screen record and templates; the static
 /// <see cref="Time"/>, <see cref="Application"/>, <see cref="PointerInput"/>, <see cref="Screen"/>,
-/// <see cref="TemplateRegistry"/> and <see cref="Scene.Active"/> read those of the current host,
-/// so hosts may stand side by side in one process.
+/// <see cref="TemplateRegistry"/> and <see cref="Scene.Active"/> read those of the current host.
+/// It also carries the <see cref="HostContext"/> it was made under (the settings store, the clocks,
+/// the services, the log, the game's own state), current while it runs a frame or its callbacks.
+/// So headless hosts, each with its own context, may stand side by side in one process, one per flow
+/// of code (a test, or the program); two hosts made in one flow share that flow's context. What stays
+/// one for the process is raylib's: one window, one audio device and one input hook, so at most one
+/// <see cref="RaylibWindow"/> stands at a time.
 /// </summary>
 public sealed class SceneHost : IDisposable
 {
@@ -36,6 +41,7 @@ public sealed class SceneHost : IDisposable
         this.input = input;
         this.buildScene = buildScene;
         dispatcher = new InputDispatcher(FrameTime, Pointer);
+        Context = HostContext.Current;
         Scene = new Scene(this);
         Templates = new TemplateStore(Scene);
         outer = current.Value;
@@ -51,6 +57,9 @@ public sealed class SceneHost : IDisposable
     public static SceneHost? Current => current.Value;
 
     public IHostWindow Window { get; }
+
+    /// <summary>The context of the flow that made the host; current while the host runs a frame or its callbacks.</summary>
+    public HostContext Context { get; }
 
     public IRenderer Renderer { get; }
 
@@ -216,10 +225,11 @@ public sealed class SceneHost : IDisposable
 
     private void BroadcastPause(bool paused) => Scene.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
 
-    /// <summary>Makes a host current for one frame or callback, then puts back the one before.</summary>
+    /// <summary>Makes a host and its context current for one frame or callback, then puts back the ones before.</summary>
     private readonly struct CurrentScope : IDisposable
     {
         private readonly SceneHost? previous;
+        private readonly HostContext? previousContext;
         private readonly bool changed;
 
         public CurrentScope(SceneHost host)
@@ -230,10 +240,12 @@ public sealed class SceneHost : IDisposable
             {
                 current.Value = host;
             }
+            previousContext = HostContext.Swap(host.Context);
         }
 
         public void Dispose()
         {
+            HostContext.Swap(previousContext);
             if (changed)
             {
                 current.Value = previous;

@@ -23,6 +23,8 @@ internal static class SdkCallback
             throw new ArgumentOutOfRangeException(nameof(delaySeconds), delaySeconds, $"A service answers within {MaxDelaySeconds} seconds");
         }
         var frame = Time.FrameCount;
+        var context = HostContext.Current;
+        context.AnswerSent();
         _ = Task.Run(async () =>
         {
             if (delaySeconds > 0)
@@ -40,6 +42,10 @@ internal static class SdkCallback
             catch (Exception e)
             {
                 Log.Error("A service callback failed", e);
+            }
+            finally
+            {
+                context.AnswerGiven();
             }
         });
     }

@@ -1,7 +1,9 @@
+using TorvaneMine.Platform.Engine;
+
 namespace TorvaneMine.Platform.Storage;
 
-/// <summary>The process's settings store. The host opens the real one at start; tests swap in a memory store.</summary>
+/// <summary>The settings store of the current context. The host opens the real one at start; tests swap in a memory store.</summary>
 public static class Settings
 {
-    public static ISettingsStore Store { get; set; } = new MemorySettingsStore();
+    public static ISettingsStore Store { get => HostContext.Current.SettingsStore; set => HostContext.Current.SettingsStore = value; }
 }

@@ -13,7 +13,7 @@ namespace TorvaneMine.Game.Tests.Window;
 /// for the next: nothing breaks, no amount goes below zero, and the idle income offered and collected
 /// is thirty days' worth, the most there is.
 /// </summary>
-[Collection("Global state")]
+[Collection("Window")]
 public sealed class ClockShiftRunTests : IDisposable
 {
     private const int SIGTERM = 15;
@@ -93,7 +93,7 @@ public sealed class ClockShiftRunTests : IDisposable
     // The stored game read as the game reads it, its invariants checked.
     internal static T Stored<T>(string dataDir, Func<UserField, T> read)
     {
-        var previous = Settings.Store;
+        using var context = new ContextScope();
         TableManager.Inst.Initialze();
         GameStorage.Open(dataDir, _ => null);
         try
@@ -105,8 +105,6 @@ public sealed class ClockShiftRunTests : IDisposable
         finally
         {
             Settings.Store.Dispose();
-            Settings.Store = previous;
-            UserBinary.Reset();
         }
     }
 }

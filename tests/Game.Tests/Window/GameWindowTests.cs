@@ -1,5 +1,6 @@
 namespace TorvaneMine.Game.Tests.Window;
 
+[Collection("Window")]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-window-").FullName;

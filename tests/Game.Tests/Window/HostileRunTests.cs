@@ -3,7 +3,7 @@ using TorvaneMine.MineScene;
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The real game against a file-size limit and against frames that stop.</summary>
-[Collection("Global state")]
+[Collection("Window")]
 public sealed class HostileRunTests : IDisposable
 {
     private const int SIGTERM = 15;

@@ -7,6 +7,7 @@ namespace TorvaneMine.Game.Tests.Window;
 /// The real game killed (SIGKILL, no chance to save) at random moments of random play, again and again
 /// on one data folder: every start takes up the last save, never a new game and never an older save.
 /// </summary>
+[Collection("Window")]
 public sealed class KilledGameTests : IDisposable
 {
     private const int SIGKILL = 9;

@@ -9,7 +9,7 @@ namespace TorvaneMine.Game.Tests.Window;
 /// The real game given input as a touchpad or <c>xdotool click</c> gives it: press and release (or key down
 /// and up) at the same instant, so both reach the game between two of its frames.
 /// </summary>
-[Collection("Global state")]
+[Collection("Window")]
 public sealed class QuickInputWindowTests : IDisposable
 {
     private const int SIGTERM = 15;

@@ -3,7 +3,7 @@ using TorvaneMine.Player;
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The game started over a saved game whose key was replaced: it stops before writing anything.</summary>
-[Collection("Global state")]
+[Collection("Window")]
 public sealed class SaveKeyRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-keyrun-").FullName;

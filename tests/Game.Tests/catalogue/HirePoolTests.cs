@@ -3,7 +3,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Catalogue;
 
-[Collection("Global state")]
 public class HirePoolTests
 {
     private readonly TableManager tables = TableManager.Inst;

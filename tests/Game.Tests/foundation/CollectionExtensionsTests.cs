@@ -5,7 +5,6 @@ using CollectionExtensions = Vorel.Utility.CollectionExtensions;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class CollectionExtensionsTests : IDisposable
 {
     private readonly CultureScope culture = new("en-US");

@@ -4,7 +4,6 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class CoroutineTaskManagerTests : IDisposable
 {
     private readonly HeadlessHost host;

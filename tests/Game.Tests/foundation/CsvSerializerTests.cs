@@ -7,7 +7,6 @@ using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class CsvSerializerTests : IDisposable
 {
     private readonly CultureScope culture = new("en-US");

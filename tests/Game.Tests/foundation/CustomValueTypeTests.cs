@@ -4,7 +4,6 @@ using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class CustomValueTypeTests : IDisposable
 {
     private readonly CultureScope culture = new("en-US");

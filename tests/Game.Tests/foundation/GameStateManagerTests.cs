@@ -4,7 +4,6 @@ using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class GameStateManagerTests : IDisposable
 {
     private const string StoredKey = "State_content_";

@@ -3,14 +3,12 @@ using Vorel.Utility;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class LowResolutionTests : IDisposable
 {
     private readonly List<(int Width, int Height, bool Full)> requests = [];
 
     public LowResolutionTests()
     {
-        LowResolution.Reset();
         Screen.ResolutionHandler = (w, h, full) => requests.Add((w, h, full));
     }
 
@@ -19,7 +17,6 @@ public sealed class LowResolutionTests : IDisposable
         Screen.ResolutionHandler = null;
         Screen.Width = 540;
         Screen.Height = 960;
-        LowResolution.Reset();
     }
 
     // Device sizes in the class's frame (long side first); the screen reports them swapped.

@@ -2,16 +2,11 @@ using Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class PlayerPrefsWrapTests : IDisposable
 {
     private readonly MemoryStoreScope scope = new();
 
-    public void Dispose()
-    {
-        PlayerPrefsWrap.ResetPrefix();
-        scope.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
 
     private sealed class CommaList(string key, bool allowSameValue) : PlayerPrefsWrapStringArray(key, ",", allowSameValue);
 

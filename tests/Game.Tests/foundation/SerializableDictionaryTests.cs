@@ -3,7 +3,6 @@ using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class SerializableDictionaryTests : IDisposable
 {
     private readonly CultureScope culture = new("en-US");

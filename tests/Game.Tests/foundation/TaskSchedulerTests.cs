@@ -4,7 +4,6 @@ using Scheduler = Vorel.Foundation.TaskScheduler;
 
 namespace TorvaneMine.Game.Tests.Foundation;
 
-[Collection("Global state")]
 public sealed class TaskSchedulerTests : IDisposable
 {
     private readonly ManualUtcClock clock = new(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc));
@@ -12,11 +11,7 @@ public sealed class TaskSchedulerTests : IDisposable
 
     public TaskSchedulerTests() => UtcClock.Source = clock;
 
-    public void Dispose()
-    {
-        UtcClock.Source = SystemUtcClock.Instance;
-        Scheduler.ResetInstance();
-    }
+    public void Dispose() => UtcClock.Source = SystemUtcClock.Instance;
 
     [Fact]
     public void A_task_first_runs_one_interval_after_registration()

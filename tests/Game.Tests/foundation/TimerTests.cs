@@ -2,7 +2,6 @@ using Vorel.Data.User;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class TimerTests : IDisposable
 {
     private readonly ClockScope time = new();

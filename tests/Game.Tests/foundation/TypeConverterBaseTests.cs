@@ -6,7 +6,6 @@ using Vorel.Foundation;
 
 namespace TorvaneMine.Game.Tests.foundation;
 
-[Collection("Global state")]
 public sealed class TypeConverterBaseTests
 {
     public sealed class Counted(string text)

@@ -3,7 +3,6 @@ using DefineStruct;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class ApplyGameAssetTests : IDisposable
 {
     private readonly RulesHarness harness = new();

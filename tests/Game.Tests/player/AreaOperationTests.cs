@@ -6,7 +6,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class AreaOperationTests : IDisposable
 {
     private readonly RulesHarness harness = new();
@@ -80,7 +79,7 @@ public sealed class AreaOperationTests : IDisposable
         int builds = 0;
         using var host = new HeadlessHost(_ => builds++);
         // A service untouched by the test's own reload counter.
-        UserManager.Reset();
+        GameContext.Current.Users = null;
         Rules.Init();
         Rules.UnlockUserMineArea(2);
 

@@ -4,7 +4,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class BoostOperationTests : IDisposable
 {
     // 2x for 1h, 2x for 4h and 4x for 10m, all for group 1.

@@ -5,7 +5,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class BoostProcessorTests : IDisposable
 {
     // 4x for 10 minutes, for group 1.

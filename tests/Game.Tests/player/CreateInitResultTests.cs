@@ -4,7 +4,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class CreateInitResultTests : IDisposable
 {
     private readonly RulesHarness harness = new();

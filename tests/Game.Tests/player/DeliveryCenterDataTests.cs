@@ -5,7 +5,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public class DeliveryCenterDataTests
 {
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -6,7 +6,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class DeveloperOperationTests : IDisposable
 {
     private static readonly BigInteger Huge = BigInteger.Pow(10, 40) + 7;

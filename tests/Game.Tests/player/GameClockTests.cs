@@ -2,7 +2,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class GameClockTests : IDisposable
 {
     private readonly SaveFixture fixture = new();

@@ -3,18 +3,11 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class GameOptionManagerTests : IDisposable
 {
     private readonly SaveFixture fixture = new();
 
-    public GameOptionManagerTests() => GameOptionManager.Reset();
-
-    public void Dispose()
-    {
-        GameOptionManager.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     [Fact]
     public void FreshInstallationHasEveryOptionOff()
@@ -39,7 +32,7 @@ public sealed class GameOptionManagerTests : IDisposable
 
         Assert.Equal(1, fixture.Store.GetInt(key));
         Assert.Equal(1, fixture.Store.SaveCount);
-        GameOptionManager.Reset();
+        GameContext.Current.Options = null;
         Assert.True(Flag(GameOptionManager.Inst, key).Get(false));
 
         Flag(GameOptionManager.Inst, key).Set(false);

@@ -2,7 +2,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class GuideOperationTests : IDisposable
 {
     private readonly RulesHarness harness = new();

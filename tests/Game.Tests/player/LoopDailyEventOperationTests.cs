@@ -5,7 +5,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class LoopDailyEventOperationTests : IDisposable
 {
     private readonly RulesHarness harness = new();

@@ -6,7 +6,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class MiddleManagerOperationTests : IDisposable
 {
     private static readonly BigInteger Rich = BigInteger.Pow(10, 300);

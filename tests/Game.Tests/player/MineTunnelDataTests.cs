@@ -8,7 +8,6 @@ using static TorvaneMine.Game.Tests.Player.UnitViewFixtures;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public class MineTunnelDataTests
 {
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);

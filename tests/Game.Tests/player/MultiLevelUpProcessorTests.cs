@@ -6,7 +6,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public class MultiLevelUpProcessorTests
 {
     /// <summary>A unit whose step from level l costs l + 1 (half while its skill runs), counting every price asked.</summary>

@@ -8,7 +8,6 @@ namespace TorvaneMine.Game.Tests.Player;
 /// Stale or doubled requests from a screen (a double click, a click during a close clip): each
 /// returns none and leaves the document exactly as it was.
 /// </summary>
-[Collection("Global state")]
 public sealed class RefusedOperationTests : IDisposable
 {
     private static readonly Dictionary<string, (Action<RulesHarness> Arrange, Func<RulesHarness, object?> Call)> refusals = new()

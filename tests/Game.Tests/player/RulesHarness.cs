@@ -2,13 +2,12 @@ using Table;
 using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Player;
-using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Player;
 
 /// <summary>
 /// A rules service over a memory store, a manual clock and a seeded random generator, with its
-/// outside calls recorded. Use from a "Global state" test class; disposing restores the process.
+/// outside calls recorded, in the test's context.
 /// </summary>
 public sealed class RulesHarness : IDisposable
 {
@@ -19,8 +18,6 @@ public sealed class RulesHarness : IDisposable
     public RulesHarness()
     {
         TableManager.Inst.Initialze();
-        UserManager.Reset();
-        ADPopup.ActiveExternalAD = false;
         Rules.Events = Events;
         Rules.RandomFactory = () => new Random(Seed);
     }
@@ -48,10 +45,5 @@ public sealed class RulesHarness : IDisposable
     public void SetResource(int resourceId, System.Numerics.BigInteger amount) =>
         Field.UserResourceList.Single(row => row.ResourceId == resourceId).Amount = amount;
 
-    public void Dispose()
-    {
-        UserManager.Reset();
-        ADPopup.ActiveExternalAD = false;
-        save.Dispose();
-    }
+    public void Dispose() => save.Dispose();
 }

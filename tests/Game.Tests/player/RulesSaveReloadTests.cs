@@ -3,7 +3,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class RulesSaveReloadTests : IDisposable
 {
     private readonly RulesHarness harness = new();

@@ -6,7 +6,6 @@ namespace TorvaneMine.Game.Tests.Player;
 /// A damaged or unusable current save beside a good backup: the rules start on the backup, and
 /// neither the backup nor anything parked is lost in the saves that follow.
 /// </summary>
-[Collection("Global state")]
 public sealed class SaveChainRecoveryTests : IDisposable
 {
     private const int BackupMark = 3;

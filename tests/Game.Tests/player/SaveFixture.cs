@@ -5,7 +5,7 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-/// <summary>A fresh store, a fixed clock, a known save key and built tables; restores the process defaults afterwards.</summary>
+/// <summary>A fresh store, a fixed clock, a known save key and built tables in the test's context; puts the store and clock back afterwards.</summary>
 public sealed class SaveFixture : IDisposable
 {
     public static readonly byte[] Key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");
@@ -13,6 +13,7 @@ public sealed class SaveFixture : IDisposable
     public static readonly DateTime Start = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly ISettingsStore previousStore = Settings.Store;
+    private readonly IUtcClock previousClock = UtcClock.Source;
 
     public SaveFixture()
     {
@@ -20,8 +21,6 @@ public sealed class SaveFixture : IDisposable
         TableManager.Inst.Initialze();
         Settings.Store = Store;
         UtcClock.Source = Clock;
-        GameClock.Reset();
-        UserBinary.Reset();
         UserBinary.SetKey(Key);
         UserBinary.LogWarning = Log.Add;
     }
@@ -35,8 +34,6 @@ public sealed class SaveFixture : IDisposable
     public void Dispose()
     {
         Settings.Store = previousStore;
-        UtcClock.Source = SystemUtcClock.Instance;
-        GameClock.Reset();
-        UserBinary.Reset();
+        UtcClock.Source = previousClock;
     }
 }

@@ -4,7 +4,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class ShopOperationTests : IDisposable
 {
     // The free one-time row and the 2x (1h) row for 70 Doder Ozod.

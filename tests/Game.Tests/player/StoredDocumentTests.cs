@@ -7,7 +7,6 @@ using Vorel.Foundation;
 namespace TorvaneMine.Game.Tests.Player;
 
 /// <summary>Saves and settings written by the earlier release load, and the same documents are written to the same bytes.</summary>
-[Collection("Global state")]
 public sealed class StoredDocumentTests : IDisposable
 {
     private readonly SaveFixture fixture = new();

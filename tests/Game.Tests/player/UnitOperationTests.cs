@@ -5,7 +5,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UnitOperationTests : IDisposable
 {
     private static readonly BigInteger Rich = BigInteger.Pow(10, 60);

@@ -5,7 +5,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UserBinaryFormatTests : IDisposable
 {
     private static readonly string[] documentOrder =
@@ -183,7 +182,7 @@ public sealed class UserBinaryFormatTests : IDisposable
     [Fact]
     public void SaveWithoutAKeyFailsAndStoresNothing()
     {
-        UserBinary.Reset();
+        GameContext.Current.SaveKey = null;
 
         Assert.Throws<InvalidOperationException>(() => UserBinary.Save(UserField.New(), SaveFixture.Start));
         Assert.Throws<InvalidOperationException>(() => UserBinary.Load(SaveFixture.Start));

@@ -6,7 +6,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UserBinaryLoadTests : IDisposable
 {
     private const int CurrentMark = 7;
@@ -285,7 +284,8 @@ public sealed class UserBinaryLoadTests : IDisposable
     // As a new run: nothing is known of the stored texts.
     private void ForgetSession()
     {
-        UserBinary.Reset();
+        var game = GameContext.Current;
+        (game.LastGoodSaveText, game.LastGoodBackText) = (null, null);
         UserBinary.SetKey(SaveFixture.Key);
         UserBinary.LogWarning = fixture.Log.Add;
     }

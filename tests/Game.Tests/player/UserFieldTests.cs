@@ -3,7 +3,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UserFieldTests : IDisposable
 {
     private readonly SaveFixture fixture = new();

@@ -3,7 +3,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UserManagerCoreTests : IDisposable
 {
     private readonly RulesHarness harness = new();

@@ -4,7 +4,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class UserManagerViewTests : IDisposable
 {
     private readonly RulesHarness harness = new();

@@ -8,7 +8,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class BoostPopupTests : IDisposable
 {
     // 2x for an hour, 4x for ten minutes, 4x for an hour.

@@ -11,7 +11,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class DailyRewardPopupTests : IDisposable
 {
     private readonly RulesHarness rules = new();

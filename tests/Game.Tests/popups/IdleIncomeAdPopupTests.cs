@@ -7,7 +7,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class IdleIncomeAdPopupTests : IDisposable
 {
     private readonly RulesHarness rules = new();

@@ -9,7 +9,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class MineSummaryPopupTests : IDisposable
 {
     private readonly RulesHarness rules = new();

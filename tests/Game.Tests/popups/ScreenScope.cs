@@ -5,19 +5,17 @@ using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.Services;
-using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
 /// <summary>
 /// A screen shown over the headless host on a real rules service (memory store, manual clock) with the
-/// scripted outside services; every wrapper and option starts afresh and is put back on dispose.
+/// scripted outside services, in the test's context.
 /// </summary>
 public sealed class ScreenScope : IDisposable
 {
     public ScreenScope()
     {
-        ResetServices();
         Rules = new RulesHarness();
         Rules.Rules.Init();
         Rules.Rules.RequestSceneReload = null;
@@ -53,18 +51,5 @@ public sealed class ScreenScope : IDisposable
     {
         Ui.Dispose();
         Rules.Dispose();
-        ResetServices();
-    }
-
-    private static void ResetServices()
-    {
-        PlatformSdk.Reset();
-        ADMobInstance.Reset();
-        GpgsSavedGame.Reset();
-        SfxPlayer.Reset();
-        GameOptionManager.Reset();
-        ConfigResources.Reset();
-        DebugPopup.adid = "";
-        DebugPopup.gpgsLogin = false;
     }
 }

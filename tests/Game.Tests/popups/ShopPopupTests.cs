@@ -8,7 +8,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class ShopPopupTests : IDisposable
 {
     // The free row sold once, and the 2x (1h) row for 70 Doder Ozod without a limit.

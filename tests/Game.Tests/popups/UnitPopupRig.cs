@@ -6,7 +6,6 @@ using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.Game.Tests.ui;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Audio;
-using TorvaneMine.Platform.Device;
 using TorvaneMine.Player;
 using TorvaneMine.Popups;
 using TorvaneMine.Services;
@@ -18,8 +17,7 @@ namespace TorvaneMine.Game.Tests.Popups;
 /// <summary>
 /// The units' manager and level-up popups over a real rules service and the headless host, with a
 /// stand-in for the mine scene's handlers that does what the scene's do (levelling, skills, the
-/// result refresh of the open popup) and records what reached it. Sounds are recorded by name. Use
-/// from a "Global state" test class.
+/// result refresh of the open popup) and records what reached it. Sounds are recorded by name.
 /// </summary>
 public sealed class UnitPopupRig : IDisposable
 {
@@ -27,8 +25,6 @@ public sealed class UnitPopupRig : IDisposable
 
     public UnitPopupRig()
     {
-        SfxPlayer.Reset();
-        Vibration.Reset();
         Rules.Rules.Init();
         SfxPlayer.Create(Sounds, Enum.GetValues<SfxType>().Where(t => t < SfxType.End)
             .Select(t => new SfxClip { Type = t, Clip = Sounds.Load(t.ToString(), new PcmSound(8000, [0])) }));
@@ -223,8 +219,6 @@ public sealed class UnitPopupRig : IDisposable
     {
         Ui.Dispose();
         Rules.Dispose();
-        SfxPlayer.Reset();
-        Vibration.Reset();
     }
 
     // The tunnel's slot, made and initialised as the scene does, off screen; its neighbours are the built tunnels around it.

@@ -5,7 +5,6 @@ using TorvaneMine.Popups;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class UnitPopupsEndToEndTests : IDisposable
 {
     private readonly UnitPopupRig rig = new();

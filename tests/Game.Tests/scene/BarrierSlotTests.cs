@@ -6,7 +6,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class BarrierSlotTests : IDisposable
 {
     private readonly SlotRig rig = new();

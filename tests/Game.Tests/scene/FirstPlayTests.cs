@@ -3,7 +3,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>A stranger's first session, played by taps only, then the return an hour later.</summary>
-[Collection("Global state")]
 public sealed class FirstPlayTests : IDisposable
 {
     private static readonly string OpenFirst = GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton");

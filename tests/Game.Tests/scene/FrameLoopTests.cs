@@ -8,7 +8,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The frame loop's edge cases, watched through the first miner while he mines (four seconds of work).</summary>
-[Collection("Global state")]
 public sealed class FrameLoopTests : IDisposable
 {
     private readonly GameDriver game = new();

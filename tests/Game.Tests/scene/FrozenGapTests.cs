@@ -7,7 +7,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>Frames that stop (a stopped process, a machine asleep with the game in front) and then go on.</summary>
-[Collection("Global state")]
 public sealed class FrozenGapTests : IDisposable
 {
     private readonly GameDriver game = new();

@@ -8,7 +8,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class GDCenterSimulationTests : IDisposable
 {
     private const float Walk = 1f;

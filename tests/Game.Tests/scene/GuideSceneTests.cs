@@ -7,7 +7,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The two guides in the running scene, over the game's own guide table and scene data.</summary>
-[Collection("Global state")]
 public sealed class GuideSceneTests : IDisposable
 {
     private readonly GameDriver game = new();

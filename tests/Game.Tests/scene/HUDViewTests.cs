@@ -5,7 +5,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class HUDViewTests : IDisposable
 {
     private readonly SlotRig rig = new();

@@ -4,7 +4,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class LoopDailyEventProcessorTests : IDisposable
 {
     private readonly SlotRig rig = new();

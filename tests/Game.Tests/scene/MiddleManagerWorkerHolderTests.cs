@@ -7,7 +7,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class MiddleManagerWorkerHolderTests : IDisposable
 {
     private static readonly DateTime now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);

@@ -11,7 +11,6 @@ namespace TorvaneMine.Game.Tests.MineScene;
 /// the labels, badges, pills, bars and buttons of the surface strip and of each tunnel row cover nothing,
 /// while the figures walk, ride and carry. The guide's pointers are checked with the guides.
 /// </summary>
-[Collection("Global state")]
 public sealed class MineLayoutTests
 {
     private const double WatchSeconds = 12;

@@ -5,7 +5,6 @@ using TorvaneMine.MineScene;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class MineTunnelSimulationTests : IDisposable
 {
     private readonly RulesHarness rules = new();

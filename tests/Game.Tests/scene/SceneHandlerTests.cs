@@ -6,7 +6,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The result refresh by condition type, the menu toggles and the developer's buttons of the running scene.</summary>
-[Collection("Global state")]
 public sealed class SceneHandlerTests : IDisposable
 {
     private const string CashLabel = GameDriver.HudRoot + "/Top/Left/ResourceAmount";

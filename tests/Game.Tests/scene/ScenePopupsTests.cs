@@ -7,7 +7,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.scene;
 
-[Collection("Global state")]
 public sealed class ScenePopupsTests : IDisposable
 {
     private static readonly MineAreaData Area = new(new Table.MineArea());

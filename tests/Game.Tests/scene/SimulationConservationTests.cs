@@ -9,7 +9,6 @@ namespace TorvaneMine.Game.Tests.MineScene;
 /// resource mined is all somewhere between the tunnels and the warehouse, no load taken is over the
 /// capacity in force and no storage goes below zero, also when a capacity skill ends mid-trip.
 /// </summary>
-[Collection("Global state")]
 public sealed class SimulationConservationTests : IDisposable
 {
     private readonly RulesHarness rules = new();

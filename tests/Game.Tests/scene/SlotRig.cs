@@ -13,7 +13,7 @@ namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>
 /// A loaded rules service on a manual clock and a headless host with the game's templates, for building
-/// the mine's slots and frames one at a time. Use from a "Global state" test class.
+/// the mine's slots and frames one at a time.
 /// </summary>
 public sealed class SlotRig : IDisposable
 {

@@ -6,7 +6,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The popups on arrival: the idle income and its doubling, the reset on a return meanwhile, the first visit and the tutorial reward.</summary>
-[Collection("Global state")]
 public sealed class StartupSequenceTests : IDisposable
 {
     private const string Collect = "Panel/CollectButton";

@@ -5,7 +5,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class TunnelBoxTests : IDisposable
 {
     private const float Tilt = 30f;

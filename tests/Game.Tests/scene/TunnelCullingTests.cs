@@ -6,7 +6,6 @@ namespace TorvaneMine.Game.Tests.MineScene;
 /// In the running scene with 30 open shafts: only the rows on screen are shown, a row coming into view is
 /// redrawn, the rows and their back walls slide for the parallax, and a sealed row's back wall shows no art.
 /// </summary>
-[Collection("Global state")]
 public sealed class TunnelCullingTests : IDisposable
 {
     private readonly GameDriver game = new();

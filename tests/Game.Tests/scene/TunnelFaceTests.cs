@@ -5,7 +5,6 @@ using MineWorker = TorvaneMine.MineScene.MineWorker;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The miners dig at the face: it stands where their mining point puts them, deeper in as the level rises.</summary>
-[Collection("Global state")]
 public sealed class TunnelFaceTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using TorvaneMine.MineScene;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class TunnelSlotTests : IDisposable
 {
     private readonly SlotRig rig = new();

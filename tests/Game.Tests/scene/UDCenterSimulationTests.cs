@@ -5,7 +5,6 @@ using TorvaneMine.MineScene;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class UDCenterSimulationTests : IDisposable
 {
     private const float Floor = 1f;

@@ -7,7 +7,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class UnitFrameTests : IDisposable
 {
     private readonly SlotRig rig = new();

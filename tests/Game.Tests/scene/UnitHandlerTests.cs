@@ -8,7 +8,6 @@ using User;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The scene's handlers of tunnels, centers and barriers, with the Doder Ozod purchases' guards.</summary>
-[Collection("Global state")]
 public sealed class UnitHandlerTests : IDisposable
 {
     private const string Confirm = "Panel/ConfirmButton";

@@ -10,7 +10,6 @@ using TorvaneMine.UI;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The units' level-up and manager popups opened from the running mine, by taps.</summary>
-[Collection("Global state")]
 public sealed class UnitPopupSceneTests : IDisposable
 {
     private const string UDCenter = GameDriver.ColumnRoot + "/UDCenterFrame";
@@ -60,7 +59,7 @@ public sealed class UnitPopupSceneTests : IDisposable
         game.Tap(GameDriver.Tunnel(1, "Body/Active/LevelButton"));
         var popup = WaitForUnitPopup();
         game.Tap(popup, "Panel/MultiLevelUpFrame/Stepx10");
-        Vibration.Reset();
+        var vibrations = Vibration.Count;
 
         game.Tap(popup, LevelUpButton);
 
@@ -68,6 +67,7 @@ public sealed class UnitPopupSceneTests : IDisposable
         Assert.Equal(UnitLevelText.Of(11), game.Text(GameDriver.Tunnel(1, "Body/Active/LevelButton/Level")));
         Assert.Equal(11, Scene.TunnelSlotDataList[0].Snapshot.Level);
         Assert.Equal(BigInteger.Zero, game.Rules.GetResource(1));
+        Assert.True(Vibration.Count > vibrations);
         Assert.Equal(MineAreaScene.VibrateMilliseconds, Vibration.LastMilliseconds);
         Assert.Contains("Confirm", game.SoundsPlayed);
         Assert.False(UpgradeEnabled(popup));

@@ -10,7 +10,6 @@ namespace TorvaneMine.Game.Tests.MineScene;
 /// A running upgrade-cost skill of a Junior manager (factor 0.6) cheapens each unit's level-up step in the
 /// running scene, against prices read from the level curves at level 40 and worked out by hand.
 /// </summary>
-[Collection("Global state")]
 public sealed class UpgradeCostSkillTests : IDisposable
 {
     private const int Level = 40;

@@ -10,7 +10,6 @@ using TorvaneMine.Platform.Widgets;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>The figures on their real templates, lent and driven as the scene does after all objects have updated.</summary>
-[Collection("Global state")]
 public sealed class WorkerFigureTests : IDisposable
 {
     private readonly RulesHarness rules = new();

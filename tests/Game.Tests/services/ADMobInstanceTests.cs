@@ -4,7 +4,6 @@ using static TorvaneMine.Services.ADMobInstance;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class ADMobInstanceTests : IDisposable
 {
     private readonly ServiceScope scope = new();

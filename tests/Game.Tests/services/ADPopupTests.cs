@@ -3,7 +3,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class ADPopupTests : IDisposable
 {
     private readonly AdOfferHarness ads = new();

@@ -6,13 +6,12 @@ namespace TorvaneMine.Game.Tests.Services;
 
 /// <summary>
 /// The popup harness with the ad service started on the scripted network, its first load requested and
-/// waiting for the test's answer. Use from a "Global state" test class; disposing puts the service back.
+/// waiting for the test's answer, in the current context.
 /// </summary>
 public sealed class AdOfferHarness : IDisposable
 {
     public AdOfferHarness()
     {
-        ResetServices();
         Popups = new PopupHarness();
         Ads = ADMobInstance.Instance;
         Ads.Initialize(() => { });
@@ -46,13 +45,5 @@ public sealed class AdOfferHarness : IDisposable
     public void Dispose()
     {
         Popups.Dispose();
-        ResetServices();
-    }
-
-    private static void ResetServices()
-    {
-        PlatformSdk.Reset();
-        ADMobInstance.Reset();
-        ADPopup.ActiveExternalAD = false;
     }
 }

@@ -7,7 +7,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class AnalyticsInstanceTests : IDisposable
 {
     private readonly ServiceScope scope = new();

@@ -3,7 +3,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class AndroidUtilTests : IDisposable
 {
     private readonly ServiceScope scope = new();

@@ -2,7 +2,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class AppsflyerInstanceTests : IDisposable
 {
     private readonly ServiceScope scope = new();

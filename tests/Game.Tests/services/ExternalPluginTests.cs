@@ -4,7 +4,6 @@ using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class ExternalPluginTests : IDisposable
 {
     private readonly ServiceScope scope = new();

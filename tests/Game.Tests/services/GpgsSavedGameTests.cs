@@ -1,9 +1,9 @@
+using Table;
 using TorvaneMine.Player;
 using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class GpgsSavedGameTests : IDisposable
 {
     private static readonly byte[] Key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");
@@ -14,17 +14,14 @@ public sealed class GpgsSavedGameTests : IDisposable
 
     public GpgsSavedGameTests()
     {
-        UserBinary.Reset();
+        // A save is checked against the tables when it loads.
+        TableManager.Inst.Initialze();
         UserBinary.SetKey(Key);
         scope.Frames(1);
         cloud = GpgsSavedGame.Instance;
     }
 
-    public void Dispose()
-    {
-        UserBinary.Reset();
-        scope.Dispose();
-    }
+    public void Dispose() => scope.Dispose();
 
     [Fact]
     public void It_configures_the_service_once_on_a_kept_object()

@@ -6,7 +6,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class LocalPushWrapperTests : IDisposable
 {
     private readonly ServiceScope scope = new();

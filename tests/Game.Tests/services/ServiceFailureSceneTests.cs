@@ -12,7 +12,6 @@ namespace TorvaneMine.Game.Tests.Services;
 /// The failure paths of the outside services, made to happen by platform.json in the running game: the cloud's
 /// open, read and commit, analytics that cannot start, and an advertising id that comes late or never.
 /// </summary>
-[Collection("Global state")]
 public sealed class ServiceFailureSceneTests : IDisposable
 {
     private const string QuickServices = """ "adInitializeSeconds": 0, "adLoadSeconds": 0, "adSeconds": 1 """;

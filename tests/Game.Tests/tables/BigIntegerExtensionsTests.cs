@@ -4,7 +4,6 @@ using DefineStruct;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class BigIntegerExtensionsTests
 {
     // "m*10^e" or "10^e" or a plain integer.

@@ -6,7 +6,6 @@ using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class BigIntegerTypeConverterTests
 {
     private sealed class Holder

@@ -2,7 +2,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class BoostTableTests
 {
     private static TableManager Built()

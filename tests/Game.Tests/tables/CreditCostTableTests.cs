@@ -2,7 +2,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class CreditCostTableTests
 {
     private static readonly List<MineTunnelCreditCost> Tunnel = TableManager.GenerationMineTunnelCreditCost();

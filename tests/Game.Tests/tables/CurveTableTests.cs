@@ -2,7 +2,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class CurveTableTests
 {
     private readonly TableManager tables = TableManager.Inst;

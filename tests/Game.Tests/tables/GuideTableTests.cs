@@ -4,7 +4,6 @@ using static DefineStruct.ConditionType;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class GuideTableTests
 {
     private static TableManager Built()

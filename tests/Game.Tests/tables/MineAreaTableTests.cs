@@ -4,7 +4,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class MineAreaTableTests
 {
     private readonly TableManager tables = TableManager.Inst;

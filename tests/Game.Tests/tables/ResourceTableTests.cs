@@ -3,7 +3,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class ResourceTableTests
 {
     private readonly TableManager tables = TableManager.Inst;

@@ -4,7 +4,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class ShopTableTests
 {
     private static TableManager Built()

@@ -4,7 +4,6 @@ using Table;
 
 namespace TorvaneMine.Game.Tests.Tables;
 
-[Collection("Global state")]
 public class TableManagerTests
 {
     // Every row of the resource, tunnel, curve and mine-area tables, in table order.

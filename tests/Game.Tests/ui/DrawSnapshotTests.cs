@@ -11,7 +11,6 @@ namespace TorvaneMine.Game.Tests.ui;
 /// compared with the stored one in Snapshots/. A change meant to alter what a template draws is taken in with
 /// <c>UPDATE_SNAPSHOTS=1 dotnet test tests/Game.Tests --filter DrawSnapshot</c>, and the rewritten files reviewed in the diff.
 /// </summary>
-[Collection("Global state")]
 public sealed class DrawSnapshotTests
 {
     private static readonly bool Updating = Environment.GetEnvironmentVariable("UPDATE_SNAPSHOTS") == "1";

@@ -8,7 +8,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class GenericPopupTests : IDisposable
 {
     private readonly PopupHarness harness = new();

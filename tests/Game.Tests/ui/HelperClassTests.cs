@@ -10,7 +10,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class HelperClassTests : IDisposable
 {
     private readonly HeadlessHost host = new();

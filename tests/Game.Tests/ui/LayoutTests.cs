@@ -5,7 +5,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class LayoutTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -5,7 +5,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class PopupFrameTests : IDisposable
 {
     private readonly PopupHarness harness = new((FramePopup.Path, FramePopup.Build));

@@ -3,14 +3,13 @@ using Foundation;
 using TorvaneMine.Art;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
 /// <summary>
 /// Builds popups over the headless host as the scene would show them, presses their buttons by name the
-/// way a player does, and reads what they show. Use from a "Global state" test class:
+/// way a player does, and reads what they show. Each test has a context of its own, so harnesses side by side never meet:
 /// <code>
 /// using var harness = new PopupHarness();
 /// var popup = harness.Show(CommonPopup.Create("Sure?", onConfirm, onCancel));
@@ -27,7 +26,6 @@ public sealed class PopupHarness : IDisposable
     public PopupHarness(params (string Path, Action<SceneObject> Build)[] templates)
     {
         CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
         Host = new HeadlessHost(registerTemplates: store =>
         {
             GameTemplates.Register(store);
@@ -135,7 +133,6 @@ public sealed class PopupHarness : IDisposable
     public void Dispose()
     {
         CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
         Host.Dispose();
     }
 

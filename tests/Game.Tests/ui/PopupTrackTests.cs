@@ -6,7 +6,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class PopupTrackTests : IDisposable
 {
     private const float ClipSeconds = 0.1f;

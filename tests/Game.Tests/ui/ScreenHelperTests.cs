@@ -7,7 +7,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class ScreenHelperTests : IDisposable
 {
     private readonly HeadlessHost host = new(registerTemplates: GameTemplates.Register);
@@ -16,8 +15,6 @@ public sealed class ScreenHelperTests : IDisposable
 
     public void Dispose()
     {
-        FadeInOut.Reset();
-        VariableFrameController.Reset();
         host.Dispose();
     }
 

@@ -3,7 +3,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
-[Collection("Global state")]
 public sealed class SlotGridTests : IDisposable
 {
     private readonly HeadlessHost host = new();

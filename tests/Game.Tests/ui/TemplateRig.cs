@@ -3,14 +3,13 @@ using TorvaneMine.Art;
 using TorvaneMine.Game.Tests.Player;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Popups;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.ui;
 
 /// <summary>
 /// Every registered template, built one at a time under a UI root on the headless host, on a fresh game with
-/// a fixed clock, seed and culture. Use from a "Global state" test class.
+/// a fixed clock, seed and culture.
 /// </summary>
 internal sealed class TemplateRig : IDisposable
 {
@@ -21,8 +20,6 @@ internal sealed class TemplateRig : IDisposable
     public TemplateRig()
     {
         rules.Rules.Init();
-        CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
         Host = new HeadlessHost(registerTemplates: GameTemplates.Register, sprites: GameSprites.Catalog);
         root = new SceneObject("UI Root");
         root.AddComponent<UICamera>();

@@ -9,7 +9,6 @@ namespace TorvaneMine.Game.Tests.ui;
 /// A view's required references are the ones its template must set; the compiler holds an initializer to them,
 /// and this holds a template to making the view at all (and to setting no required one to null).
 /// </summary>
-[Collection("Global state")]
 public sealed class ViewWiringTests
 {
     public static TheoryData<string> TemplatePaths() => TemplateRig.Paths();

@@ -6,7 +6,6 @@ using TorvaneMine.Player;
 namespace TorvaneMine.Game.Tests.Whole;
 
 /// <summary>The save every minute of play: counted in game-clock seconds, and never while the game is paused.</summary>
-[Collection("Global state")]
 public sealed class AutosaveTests : IDisposable
 {
     private readonly GameDriver game = new();

@@ -5,7 +5,6 @@ using Xunit.Sdk;
 namespace TorvaneMine.Game.Tests.Whole;
 
 /// <summary>The record check the play-through leans on fails on a stray change and on a change that did not happen.</summary>
-[Collection("Global state")]
 public sealed class PlayThroughRecordsTests
 {
     [Fact]

@@ -15,7 +15,6 @@ namespace TorvaneMine.Game.Tests.Whole;
 /// would: after every step the player's document differs from the one before it in what the step must
 /// change and in nothing else.
 /// </summary>
-[Collection("Global state")]
 public sealed class PlayThroughTests : IDisposable
 {
     private const int CreditId = 1000;

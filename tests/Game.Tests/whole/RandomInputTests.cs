@@ -10,7 +10,6 @@ namespace TorvaneMine.Game.Tests.Whole;
 /// as an error, nothing throws, and every hundred gestures the player's document is sound. A failure
 /// names the seed and the last gestures played.
 /// </summary>
-[Collection("Global state")]
 public sealed class RandomInputTests
 {
     private const int GesturesPerSeed = 2_500;

@@ -8,7 +8,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.Whole;
 
 /// <summary>A disk that fills up during play: the player is told, the game keeps trying, and nothing is lost once there is room.</summary>
-[Collection("Global state")]
 public sealed class SaveFailureTests : IDisposable
 {
     private const string FullDiskNotice = "The game could not be saved:\nthe disk is full.";

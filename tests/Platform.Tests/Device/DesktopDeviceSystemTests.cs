@@ -3,7 +3,7 @@ using TorvaneMine.Platform.Engine;
 
 namespace TorvaneMine.Platform.Tests.Device;
 
-[Collection("Global state")]
+[Collection("Process environment")]
 public sealed class DesktopDeviceSystemTests : IDisposable
 {
     private static readonly Uri Terms = new("https://example.com/terms?a=1&b=2");

@@ -4,6 +4,7 @@ using TorvaneMine.Platform.Rendering;
 namespace TorvaneMine.Platform.Tests.Rendering;
 
 /// <summary>The system font's glyphs as the window's renderer loads them, kept in memory (no window, no texture).</summary>
+[Collection("Raylib")]
 public sealed unsafe class FontGlyphsTests
 {
     private const int Size = 96;

@@ -2,6 +2,7 @@ using TorvaneMine.Platform.Rendering;
 
 namespace TorvaneMine.Platform.Tests.Rendering;
 
+[Collection("Raylib")]
 public sealed class RenderingTests
 {
     [Fact]

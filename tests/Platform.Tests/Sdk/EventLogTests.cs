@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Sdk;
 
 namespace TorvaneMine.Platform.Tests.Sdk;
 
-[Collection("Global state")]
 public sealed class EventLogTests : IDisposable
 {
     private readonly SdkTestFolder folder = new();

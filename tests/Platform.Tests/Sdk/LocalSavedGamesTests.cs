@@ -2,7 +2,6 @@ using TorvaneMine.Platform.Sdk;
 
 namespace TorvaneMine.Platform.Tests.Sdk;
 
-[Collection("Global state")]
 public sealed class LocalSavedGamesTests : IDisposable
 {
     private readonly SdkTestFolder folder = new();

@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Sdk;
 namespace TorvaneMine.Platform.Tests.Sdk;
 
 /// <summary>A symbolic link planted in the data folder, pointing at another program's file, is never written through.</summary>
-[Collection("Global state")]
 public sealed class PlantedLinkTests : IDisposable
 {
     private readonly SdkTestFolder folder = new();

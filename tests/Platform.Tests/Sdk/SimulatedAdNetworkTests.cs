@@ -4,7 +4,6 @@ using TorvaneMine.Platform.Sdk;
 
 namespace TorvaneMine.Platform.Tests.Sdk;
 
-[Collection("Global state")]
 public sealed class SimulatedAdNetworkTests : IDisposable
 {
     private readonly SdkTestFolder folder = new();

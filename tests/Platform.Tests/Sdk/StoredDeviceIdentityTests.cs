@@ -3,7 +3,6 @@ using TorvaneMine.Platform.Storage;
 
 namespace TorvaneMine.Platform.Tests.Sdk;
 
-[Collection("Global state")]
 public sealed class StoredDeviceIdentityTests : IDisposable
 {
     private readonly SdkTestFolder folder = new();
@@ -46,11 +45,9 @@ public sealed class StoredDeviceIdentityTests : IDisposable
     [Fact]
     public void Vibration_is_recorded()
     {
-        Vibration.Reset();
         Vibration.Vibrate(20);
         Vibration.Vibrate(35);
         Assert.Equal((2, 35), (Vibration.Count, Vibration.LastMilliseconds));
-        Vibration.Reset();
     }
 
     private string AdvertisingId(IDeviceIdentity identity)

@@ -13,7 +13,7 @@ public static class AreaViews
 {
     public static MineAreaData Build(UserField field, int mineAreaId)
     {
-        UserManager.Reset();
+        GameContext.Current.Users = null;
         UserManager.Inst.UseDocument(field);
         return UserManager.Inst.GetMineAreaData(mineAreaId)!;
     }

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Foundation;
 using TorvaneMine.Art;
-using TorvaneMine.Game.Tests.Services;
 using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Audio;
 using TorvaneMine.Platform.Device;
@@ -12,8 +10,6 @@ using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Platform.Storage;
 using TorvaneMine.Platform.Widgets;
 using TorvaneMine.Player;
-using TorvaneMine.Popups;
-using TorvaneMine.Services;
 using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.MineScene;
@@ -22,8 +18,8 @@ namespace TorvaneMine.Game.Tests.MineScene;
 /// The whole game, headless, as a player meets it: started the way the program starts it (the data
 /// folder's settings store and save key, the desktop stand-ins of the services, the mine scene) on a
 /// temporary data folder and a manual clock that moves with the frames. It is driven by input events only:
-/// taps at canvas positions, or at the centre of an object named by its path. Use from a "Global state"
-/// test class:
+/// taps at canvas positions, or at the centre of an object named by its path. Each start is in a fresh
+/// context, as a new process is, so drivers in tests side by side never meet:
 /// <code>
 /// using var game = new GameDriver();          // started and past the loading cover
 /// game.Tap(GameDriver.Tunnel(1, "Body/Sealed/PurchaseButton"));
@@ -40,11 +36,10 @@ public sealed class GameDriver : IDisposable
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
-    private readonly IUtcClock previousClock = UtcClock.Source;
-    private readonly ISettingsStore previousStore = Settings.Store;
     private readonly bool ownsFolder;
     private readonly List<string> logged = [];
     private readonly List<string> problems = [];
+    private ContextScope? context;
     private HeadlessHost? host;
     private GameAudio? audio;
     private NullAudioBackend? sounds;
@@ -55,19 +50,6 @@ public sealed class GameDriver : IDisposable
         ownsFolder = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("torvane-game-").FullName;
         Clock = new ManualUtcClock(start ?? new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc));
-        UtcClock.Source = Clock;
-        // Kept so that a wait that times out can say what went wrong.
-        Log.Sink = (level, message) =>
-        {
-            lock (logged)
-            {
-                logged.Add(Log.Format(level, message));
-                if (level != LogLevel.Info)
-                {
-                    problems.Add($"{level}: {message}");
-                }
-            }
-        };
         // The stand-in services answer at once, so a start takes a few frames.
         File.WriteAllText(Path.Combine(DataDir, PlatformSettings.FileName), """{ "adInitializeSeconds": 0, "adLoadSeconds": 0, "adSeconds": 1 }""");
         Start();
@@ -110,7 +92,11 @@ public sealed class GameDriver : IDisposable
         {
             throw new InvalidOperationException("The game is already running");
         }
-        ResetProcess();
+        // A new process: every piece of the game's state starts afresh; only the clock and the log go on.
+        context?.Dispose();
+        context = new ContextScope();
+        UtcClock.Source = Clock;
+        Log.Sink = Keep;
         Program.StartServices(DataDir, _ => null);
         sounds = new NullAudioBackend();
         audio = new GameAudio(sounds, GameSounds.Render());
@@ -127,6 +113,8 @@ public sealed class GameDriver : IDisposable
         {
             return;
         }
+        // A test's own flow may not see the context of a restart made in another (its method, then its dispose).
+        using var current = HostContext.Enter(context!.Context);
         host.Host.Shutdown();
         Settings.Store.Save();
         host.Dispose();
@@ -134,7 +122,6 @@ public sealed class GameDriver : IDisposable
         audio?.Dispose();
         audio = null;
         Settings.Store.Dispose();
-        Settings.Store = previousStore;
     }
 
     /// <summary>Quits, lets game time pass while the game is closed, and starts it again.</summary>
@@ -157,7 +144,11 @@ public sealed class GameDriver : IDisposable
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Host.Window.FrameSeconds - 1e-9));
 
-    /// <summary>Runs frames until the condition holds; the stand-in services answer on other threads, so real time may pass too.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds. The stand-in services answer on worker threads, which a busy
+    /// machine (tests side by side) may keep waiting for many frames: while an answer is on its way the
+    /// frames go on but the game's clock stands, as the services answer at once, and the threads get a turn.
+    /// </summary>
     public void WaitFor(Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
@@ -167,8 +158,14 @@ public sealed class GameDriver : IDisposable
             {
                 throw new TimeoutException($"Waited {StartTimeout} for {what} over {frame} frames; {Describe()}");
             }
+            if (context!.Context.AnswersInFlight > 0)
+            {
+                Host.Host.Step();
+                Thread.Sleep(1);
+                continue;
+            }
             Frames(1);
-            // A second of game time at a time, the service threads get a turn.
+            // A wait on game time runs at speed, with a turn for the other threads once a second of it.
             if (frame % 60 == 0)
             {
                 Thread.Sleep(1);
@@ -301,30 +298,27 @@ public sealed class GameDriver : IDisposable
         return $"open popups: [{string.Join(", ", popups)}]; last log lines:\n{string.Join("\n", tail)}";
     }
 
+    // Kept so that a wait that times out can say what went wrong.
+    private void Keep(LogLevel level, string message)
+    {
+        lock (logged)
+        {
+            logged.Add(Log.Format(level, message));
+            if (level != LogLevel.Info)
+            {
+                problems.Add($"{level}: {message}");
+            }
+        }
+    }
+
     public void Dispose()
     {
         Quit();
-        UtcClock.Source = previousClock;
-        Log.Reset();
-        ResetProcess();
+        context?.Dispose();
+        context = null;
         if (ownsFolder)
         {
             Directory.Delete(DataDir, recursive: true);
         }
-    }
-
-    // Every process-wide piece the game sets up starts afresh, as in a new process.
-    private static void ResetProcess()
-    {
-        ServiceScope.ResetServices();
-        UserManager.Reset();
-        UserBinary.Reset();
-        GameClock.Reset();
-        CoroutineTaskManager.Singleton = null;
-        ToastPopup.Reset();
-        FadeInOut.Reset();
-        ADPopup.ActiveExternalAD = false;
-        MineAreaScene.ResetInitTask();
-        Vibration.Reset();
     }
 }

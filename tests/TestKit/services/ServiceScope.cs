@@ -2,25 +2,23 @@ using TorvaneMine.Platform.Device;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Sdk;
 using TorvaneMine.Platform.Storage;
-using TorvaneMine.Player;
-using TorvaneMine.Popups;
-using TorvaneMine.Services;
 
 namespace TorvaneMine.Game.Tests.Services;
 
 /// <summary>
-/// A headless scene with the scripted services, a manual clock, a memory store and a captured log;
-/// every service wrapper starts afresh and is put back on dispose.
+/// A headless scene with the scripted services, a manual clock, a memory store and a captured log,
+/// in a fresh context of its own: every service wrapper starts afresh, and the context before is
+/// current again on dispose.
 /// </summary>
 public sealed class ServiceScope : IDisposable
 {
+    private readonly ContextScope context = new();
     private readonly ClockScope clock = new();
     private readonly MemoryStoreScope store = new();
     private readonly IDisposable logCapture;
 
     public ServiceScope()
     {
-        ResetServices();
         Host = new HeadlessHost();
         logCapture = Log.Capture((level, message) =>
         {
@@ -34,7 +32,6 @@ public sealed class ServiceScope : IDisposable
     public HeadlessHost Host { get; }
 
     public ManualUtcClock Clock => clock.Clock;
-
 
     public MemorySettingsStore Store => store.Store;
 
@@ -61,27 +58,9 @@ public sealed class ServiceScope : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetServices();
         logCapture.Dispose();
         store.Dispose();
         clock.Dispose();
-    }
-
-    internal static void ResetServices()
-    {
-        PlatformSdk.Reset();
-        ExternalPlugin.Reset();
-        ADMobInstance.Reset();
-        AnalyticsInstance.Reset();
-        AppsflyerInstance.Reset();
-        GpgsSavedGame.Reset();
-        SfxPlayer.Reset();
-        LocalPushWrapper.Reset();
-        AndroidUtil.Reset();
-        AutoRotationLocker.Reset();
-        GameOptionManager.Reset();
-        ScreenRotation.Reset();
-        LocalClock.Reset();
-        DebugPopup.adid = "";
+        context.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using TorvaneMine;
 
 namespace Vorel.Foundation.Web;
 
@@ -10,9 +11,9 @@ public static class SimpleWebRequest
 
     public const string NoTaskManager = "No web task manager is running";
 
-    private static HttpClient? client;
+    private static ref HttpClient? client => ref GameContext.Current.WebClient;
 
-    /// <summary>The process's client; replaced by <see cref="UseMessageHandler"/>.</summary>
+    /// <summary>The context's client; replaced by <see cref="UseMessageHandler"/>.</summary>
     public static HttpClient Client => client ??= CreateClient(new SocketsHttpHandler());
 
     /// <summary>Routes every request through <paramref name="handler"/>; null goes back to the network.</summary>

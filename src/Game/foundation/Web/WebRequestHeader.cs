@@ -1,9 +1,11 @@
+using TorvaneMine;
+
 namespace Vorel.Foundation.Web;
 
 public sealed class WebRequestHeader
 {
     /// <summary>The bearer token shared by every request; set by the code that uses the stack. Never log it.</summary>
-    public static string? AccessToken { get; set; }
+    public static string? AccessToken { get => GameContext.Current.WebAccessToken; set => GameContext.Current.WebAccessToken = value; }
 
     public bool Encrypted { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using TorvaneMine;
 using TorvaneMine.Platform.Engine;
 
 namespace Vorel.Foundation.Web;
@@ -9,7 +10,7 @@ namespace Vorel.Foundation.Web;
 /// </summary>
 public sealed class WebTaskManager : Component
 {
-    private static WebTaskManager? _singleton;
+    private static ref WebTaskManager? _singleton => ref GameContext.Current.WebTasks;
 
     internal static WebTaskManager? Registered => _singleton is { IsDestroyed: false } live ? live : null;
 
@@ -38,7 +39,4 @@ public sealed class WebTaskManager : Component
     protected override void OnDisable() => StopAllCoroutines();
 
     protected override void OnDestroy() => _singleton = null;
-
-    /// <summary>Forgets the registered manager, for tests.</summary>
-    internal static void ResetRegistration() => _singleton = null;
 }

@@ -1,3 +1,5 @@
+using TorvaneMine;
+
 namespace Vorel.Foundation.Web;
 
 /// <summary>One sending of a request: posts it, sorts the outcome into the two callbacks, and after a 401
@@ -8,7 +10,7 @@ public sealed class ZeltoWebContext
 
     public delegate void ErrorCallback(long requestKey, WebErrorReason reason, Dictionary<string, string>? headers, string? body);
 
-    private static readonly List<ZeltoWebContext> ctxList = [];
+    private static List<ZeltoWebContext> ctxList => GameContext.Current.WebRequests;
 
     private ResponseCallback? recvCallback;
     private ErrorCallback? errorCallback;
@@ -37,9 +39,6 @@ public sealed class ZeltoWebContext
         }
         SimpleWebRequest.Post(address, request.Data, headers, finished => OnFinished(finished, request, allowRecursiveCall));
     }
-
-    /// <summary>Forgets every request in flight, for tests.</summary>
-    internal static void ResetActive() => ctxList.Clear();
 
     private void OnFinished(HttpClientRequest req, RequestData request, bool allowRecursiveCall)
     {

@@ -28,10 +28,10 @@ public sealed partial class DebugPopup : Popup
     public const string LoadUnusableMessage = "The cloud save cannot be used; the local save was kept.";
 
     /// <summary>Where the save was loaded from; nothing sets it on the desktop.</summary>
-    public static string loadedPath = "";
+    public static ref string loadedPath => ref GameContext.Current.DebugLoadedPath;
 
     /// <summary>Whether the last sign-in from this popup succeeded.</summary>
-    public static bool gpgsLogin;
+    public static ref bool gpgsLogin => ref GameContext.Current.DebugGpgsLogin;
 
     public UILabel? text;
 

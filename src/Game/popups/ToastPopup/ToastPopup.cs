@@ -15,7 +15,7 @@ public sealed class ToastPopup : Popup
 {
     public const string TemplatePath = "Prefab/MineScene/ToastPopup";
 
-    private static ToastPopup? last;
+    private static ref ToastPopup? last => ref GameContext.Current.LastToast;
 
     public UILabel? EnoughText;
 
@@ -38,9 +38,6 @@ public sealed class ToastPopup : Popup
         toast.Open();
         return toast;
     }
-
-    /// <summary>Forgets the last toast, for tests.</summary>
-    public static void Reset() => last = null;
 
     public void InitializeResource(string spaceName) => Initialize("Not enough " + spaceName);
 

@@ -25,12 +25,6 @@ internal sealed class ConfigAssetCache<T>(string pathPrefix) where T : class
 
     public T? LoadDefault() => defaultConfig ??= LoadAsset(DefaultId);
 
-    public void Clear()
-    {
-        config.Clear();
-        defaultConfig = null;
-    }
-
     // An asset of another kind at the path is a packaging fault: the cast fails loudly.
     private T? LoadAsset(int id) => (T?)ConfigResources.Load(pathPrefix + id.ToString(CultureInfo.InvariantCulture));
 }

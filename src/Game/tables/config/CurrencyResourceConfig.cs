@@ -5,7 +5,7 @@ public class CurrencyResourceConfig
 {
     private const int CreditResourceId = 1000;
 
-    private static readonly ConfigAssetCache<CurrencyResourceConfig> cache = new("Config/Currency/");
+    private static ConfigAssetCache<CurrencyResourceConfig> Cache => GameContext.Current.Shared(static () => new ConfigAssetCache<CurrencyResourceConfig>("Config/Currency/"));
 
     public string? IconAtlas { get; init; }
     public string IconSpriteName { get; init; } = string.Empty;
@@ -13,13 +13,11 @@ public class CurrencyResourceConfig
     public string IconBigSpriteName { get; init; } = string.Empty;
 
     /// <summary>The icons of a currency, or null when it has none; a miss is remembered too.</summary>
-    public static CurrencyResourceConfig? Load(int resourceId) => cache.Load(resourceId);
+    public static CurrencyResourceConfig? Load(int resourceId) => Cache.Load(resourceId);
 
     /// <summary>The fallback icons ("Config/Currency/0"); while they are missing every call looks again.</summary>
-    public static CurrencyResourceConfig? LoadDefault() => cache.LoadDefault();
+    public static CurrencyResourceConfig? LoadDefault() => Cache.LoadDefault();
 
     /// <summary>The Doder Ozod icons.</summary>
     public static CurrencyResourceConfig? LoadCredit() => Load(CreditResourceId);
-
-    internal static void ResetCache() => cache.Clear();
 }

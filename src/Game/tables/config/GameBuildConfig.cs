@@ -4,7 +4,6 @@ namespace TorvaneMine.Tables;
 public class GameBuildConfig
 {
     private const string path = "Config/BuildConfig";
-    private static GameBuildConfig? instance;
 
     /// <summary>The build's version text; informative only.</summary>
     public string BuildVersion { get; init; } = string.Empty;
@@ -13,7 +12,5 @@ public class GameBuildConfig
     public bool Release { get; init; }
 
     /// <summary>The build settings, or null while the asset is missing (then every read tries again).</summary>
-    public static GameBuildConfig? Inst => instance ??= ConfigResources.Load(path) as GameBuildConfig;
-
-    internal static void ResetCache() => instance = null;
+    public static GameBuildConfig? Inst => GameContext.Current.BuildConfig ??= ConfigResources.Load(path) as GameBuildConfig;
 }

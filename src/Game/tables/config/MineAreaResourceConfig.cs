@@ -9,7 +9,7 @@ public class MineAreaResourceConfig
     // The mine has this many tunnel tiers; the ore textures split them into equal bands.
     private const int TunnelTierCount = 30;
 
-    private static readonly ConfigAssetCache<MineAreaResourceConfig> cache = new("Config/MineArea/");
+    private static ConfigAssetCache<MineAreaResourceConfig> Cache => GameContext.Current.Shared(static () => new ConfigAssetCache<MineAreaResourceConfig>("Config/MineArea/"));
 
     public string? BGAtlas { get; init; }
     public string BGSpriteName { get; init; } = string.Empty;
@@ -45,10 +45,8 @@ public class MineAreaResourceConfig
     }
 
     /// <summary>The look of a mine area, or null when it has none; a miss is remembered too.</summary>
-    public static MineAreaResourceConfig? Load(int mineAreaId) => cache.Load(mineAreaId);
+    public static MineAreaResourceConfig? Load(int mineAreaId) => Cache.Load(mineAreaId);
 
     /// <summary>The fallback look ("Config/MineArea/0"); while it is missing every call looks again.</summary>
-    public static MineAreaResourceConfig? LoadDefault() => cache.LoadDefault();
-
-    internal static void ResetCache() => cache.Clear();
+    public static MineAreaResourceConfig? LoadDefault() => Cache.LoadDefault();
 }

@@ -11,9 +11,7 @@ public partial class TableManager
     public static readonly double FourHourToSeconds = 14400;
     public static readonly int MaxMineTunnelOpenSecondsByCredit = 280000;
 
-    private static TableManager? _inst;
-
-    public static TableManager Inst => _inst ??= new TableManager();
+    public static TableManager Inst => LazyInitializer.EnsureInitialized(ref TorvaneMine.GameContext.Current.Tables, static () => new TableManager());
 
     private TableManager()
     {

@@ -2,7 +2,6 @@ using Vorel.Foundation.FileSystem.JAR;
 
 namespace TorvaneMine.Game.Tests.Foundation.FileSystem;
 
-[Collection("Global state")]
 public sealed class JARFileTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("torvane-assets-").FullName;
@@ -22,7 +21,6 @@ public sealed class JARFileTests : IDisposable
 
     public void Dispose()
     {
-        JARFile.Reset();
         Directory.Delete(root, true);
     }
 

@@ -7,7 +7,6 @@ using Vorel.Foundation.Web.Protocol;
 
 namespace TorvaneMine.Game.Tests.Foundation.Web;
 
-[Collection("Global state")]
 public sealed class WebResponseProcessorTests
 {
     private readonly RecordingProcessor processor = new();

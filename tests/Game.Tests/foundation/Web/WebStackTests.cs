@@ -5,7 +5,6 @@ using Vorel.Foundation.Web;
 
 namespace TorvaneMine.Game.Tests.Foundation.Web;
 
-[Collection("Global state")]
 public sealed class WebStackTests : IDisposable
 {
     private const string Server = "https://api.example.test/v1/";
@@ -31,9 +30,7 @@ public sealed class WebStackTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        WebTaskManager.ResetRegistration();
         SimpleWebRequest.UseMessageHandler(null);
-        ZeltoWebContext.ResetActive();
         WebRequestHeader.AccessToken = null;
     }
 

@@ -7,7 +7,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.Popups.Developer;
 
-[Collection("Global state")]
 public sealed class DebugPopupTests : IDisposable
 {
     private readonly ScreenScope scope = new();

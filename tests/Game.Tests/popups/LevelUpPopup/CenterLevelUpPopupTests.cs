@@ -5,7 +5,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class CenterLevelUpPopupTests : IDisposable
 {
     private readonly UnitPopupRig rig = new();

@@ -7,7 +7,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class TunnelLevelUpPopupTests : IDisposable
 {
     private readonly UnitPopupRig rig = new();

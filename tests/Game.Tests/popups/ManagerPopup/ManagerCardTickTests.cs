@@ -6,7 +6,6 @@ using TorvaneMine.Popups;
 namespace TorvaneMine.Game.Tests.Popups;
 
 /// <summary>The timers on the manager cards of an open manager popup, in the running game.</summary>
-[Collection("Global state")]
 public sealed class ManagerCardTickTests : IDisposable
 {
     private const double Window = 1.1;

@@ -9,7 +9,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Popups;
 
-[Collection("Global state")]
 public sealed class TunnelManagerPopupTests : IDisposable
 {
     private readonly UnitPopupRig rig = new();

@@ -3,7 +3,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Popups.NewArea;
 
-[Collection("Global state")]
 public sealed class NewPlanetPopupTests : IDisposable
 {
     private readonly ScreenScope scope = new();

@@ -4,7 +4,6 @@ using TorvaneMine.Popups;
 
 namespace TorvaneMine.Game.Tests.Popups.Options;
 
-[Collection("Global state")]
 public sealed class OptionPopupTests : IDisposable
 {
     private static readonly string[] Switches = ["Push alarm", "BGM", "Sound Effect"];
@@ -51,7 +50,7 @@ public sealed class OptionPopupTests : IDisposable
         popup.Close();
 
         // A new run: a fresh options object and a fresh popup over the same store.
-        GameOptionManager.Reset();
+        GameContext.Current.Options = null;
         var options = GameOptionManager.Inst;
         Assert.Equal((true, false, true), (options.LocalPushDisable.Get(false), options.BGMMute.Get(false), options.SFXMute.Get(false)));
         var again = Open();

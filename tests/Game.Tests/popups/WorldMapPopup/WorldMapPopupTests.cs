@@ -10,7 +10,6 @@ using TorvaneMine.UI;
 
 namespace TorvaneMine.Game.Tests.Popups.WorldMap;
 
-[Collection("Global state")]
 public sealed class WorldMapPopupTests : IDisposable
 {
     private static readonly string[] StateRoots = ["ClickRoot", "OpenRoot", "ResourceAmountRoot", "LockRoot", "ReadyRoot", "DisableRoot"];

@@ -6,7 +6,6 @@ using TorvaneMine.Popups;
 
 namespace TorvaneMine.Game.Tests.Popups.WorldMap;
 
-[Collection("Global state")]
 public sealed class WorldMapPopupUpdateProcessorTests : IDisposable
 {
     private readonly RulesHarness harness = new();

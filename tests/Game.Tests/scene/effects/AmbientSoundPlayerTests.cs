@@ -7,7 +7,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class AmbientSoundPlayerTests : IDisposable
 {
     // 4x for 10 minutes, for the first area group.

@@ -9,7 +9,6 @@ using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class MoneyEffectTests : IDisposable
 {
     private static readonly Vector3 Source = new(-200, -300, 0);
@@ -22,7 +21,6 @@ public sealed class MoneyEffectTests : IDisposable
 
     public MoneyEffectTests()
     {
-        SfxPlayer.Reset();
         SfxPlayer.Create(audio, [new SfxClip { Type = SfxType.Coin, Clip = audio.Load("Coin", new PcmSound(22050, new short[10])) }]);
         var counter = new SceneObject("Counter");
         counter.Transform.Position = Counter;
@@ -32,7 +30,6 @@ public sealed class MoneyEffectTests : IDisposable
 
     public void Dispose()
     {
-        SfxPlayer.Reset();
         host.Dispose();
         store.Dispose();
     }

@@ -6,7 +6,6 @@ using TorvaneMine.Platform.Widgets;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class TweenerSprayTests : IDisposable
 {
     private readonly HeadlessHost host = new(registerTemplates: GameTemplates.Register, sprites: GameSprites.Catalog);

@@ -8,7 +8,6 @@ using TorvaneMine.UI;
 namespace TorvaneMine.Game.Tests.MineScene;
 
 /// <summary>A newcomer who does nothing but tap where the guide's hand taps, from a fresh game to a manager on every unit.</summary>
-[Collection("Global state")]
 public sealed class GuideNewcomerTests : IDisposable
 {
     // While every unit that could move ore is at work, their buttons and the hand are hidden: at most for the

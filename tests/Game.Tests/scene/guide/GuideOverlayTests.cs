@@ -3,11 +3,9 @@ using TorvaneMine.MineScene;
 using TorvaneMine.Platform.Engine;
 using TorvaneMine.Platform.Input;
 using TorvaneMine.Platform.Widgets;
-using TorvaneMine.Player;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class GuideOverlayTests : IDisposable
 {
     private readonly GuideRig rig = new();
@@ -147,7 +145,7 @@ public sealed class GuideOverlayTests : IDisposable
         rig.Frames(1);
 
         Assert.Equal([dig, haul, sell], overlays.Select(o => o.Transform.Find("Visual")!.SceneObject.ActiveSelf));
-        UserManager.Reset();
+        GameContext.Current.Users = null;
         rig.Frames(1);
         Assert.DoesNotContain(overlays, o => o.Transform.Find("Visual")!.SceneObject.ActiveSelf);
     }

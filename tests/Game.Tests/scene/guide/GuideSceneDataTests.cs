@@ -3,7 +3,6 @@ using TorvaneMine.MineScene;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class GuideSceneDataTests : IDisposable
 {
     private readonly GuideRig rig = new();

@@ -3,7 +3,6 @@ using TorvaneMine.Popups;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class MineAreaGuideProcessorTests : IDisposable
 {
     private readonly GuideRig rig = new();

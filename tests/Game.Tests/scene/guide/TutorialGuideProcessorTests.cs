@@ -3,7 +3,6 @@ using User;
 
 namespace TorvaneMine.Game.Tests.MineScene;
 
-[Collection("Global state")]
 public sealed class TutorialGuideProcessorTests : IDisposable
 {
     private readonly GuideRig rig = new();

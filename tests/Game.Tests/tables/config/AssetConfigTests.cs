@@ -3,15 +3,13 @@ using TorvaneMine.Tables;
 
 namespace TorvaneMine.Game.Tests.Tables.Config;
 
-[Collection("Global state")]
-public sealed class AssetConfigTests : IDisposable
+public sealed class AssetConfigTests
 {
     private readonly List<string> loads = [];
     private readonly Dictionary<string, object?> fakes = [];
 
     public AssetConfigTests()
     {
-        ConfigResources.Reset();
         var builtIn = ConfigResources.Source;
         ConfigResources.Source = path =>
         {
@@ -19,8 +17,6 @@ public sealed class AssetConfigTests : IDisposable
             return fakes.TryGetValue(path, out var fake) ? fake : builtIn(path);
         };
     }
-
-    public void Dispose() => ConfigResources.Reset();
 
     [Fact]
     public void AnAreaLookIsLoadedOnceAndShared()
@@ -50,7 +46,8 @@ public sealed class AssetConfigTests : IDisposable
         Assert.Same(CurrencyResourceConfig.LoadDefault(), CurrencyResourceConfig.LoadDefault());
         Assert.Equal(["Config/MineArea/0", "Config/Currency/0"], loads);
 
-        ConfigResources.Reset();
+        // A new run whose catalogue has no defaults.
+        using var fresh = new ContextScope();
         ConfigResources.Source = path => { loads.Add(path); return null; };
         loads.Clear();
         Assert.Null(MineAreaResourceConfig.LoadDefault());

@@ -1,3 +1,5 @@
+using TorvaneMine;
+
 namespace Vorel.Foundation.FileSystem.JAR;
 
 /// <summary>
@@ -8,8 +10,8 @@ public static class JARFile
 {
     private const string ObbAssetsSuffix = ".obb!/assets";
 
-    private static IAssetPlugin? assets;
-    private static bool hasObb;
+    private static ref IAssetPlugin? assets => ref GameContext.Current.Assets;
+    private static ref bool hasObb => ref GameContext.Current.AssetsInObb;
 
     /// <summary>Sets the asset reader and the streaming-assets path once, before the first read.</summary>
     public static void Configure(IAssetPlugin plugin, string streamingAssetsPath)
@@ -27,13 +29,6 @@ public static class JARFile
         hasObb ? CheckFileExistsObb("assets/" + path) : Assets.CheckFileExistsJar(path);
 
     public static bool CheckFileExistsObb(string path) => Assets.CheckFileExistsObb(path);
-
-    /// <summary>Forgets the configured reader, for tests.</summary>
-    internal static void Reset()
-    {
-        assets = null;
-        hasObb = false;
-    }
 
     /// <summary>Without a configured reader, the assets folder beside the program is used.</summary>
     private static IAssetPlugin Assets
