@@ -1,7 +1,6 @@
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>How the game process ends when it is told to stop, cannot open its window, or cannot write its screenshot.</summary>
-[Collection("Window")]
 public sealed class GameProcessEndTests : IDisposable
 {
     private const int SIGTERM = 15;

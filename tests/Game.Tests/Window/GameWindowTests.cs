@@ -1,6 +1,5 @@
 namespace TorvaneMine.Game.Tests.Window;
 
-[Collection("Window")]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-window-").FullName;

@@ -3,7 +3,6 @@ using TorvaneMine.MineScene;
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The real game against a file-size limit and against frames that stop.</summary>
-[Collection("Window")]
 public sealed class HostileRunTests : IDisposable
 {
     private const int SIGTERM = 15;

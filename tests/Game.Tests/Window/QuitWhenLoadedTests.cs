@@ -1,7 +1,6 @@
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The start-up timing run: the game quits, with its save, once it has drawn the mine.</summary>
-[Collection("Window")]
 public sealed class QuitWhenLoadedTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-loaded-").FullName;

@@ -3,7 +3,6 @@ using TorvaneMine.Player;
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The game started over a saved game whose key was replaced: it stops before writing anything.</summary>
-[Collection("Window")]
 public sealed class SaveKeyRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-keyrun-").FullName;

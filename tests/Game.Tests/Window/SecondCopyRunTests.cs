@@ -1,7 +1,6 @@
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>Two copies of the game on one data folder: the second stops at once, and a copy that died frees the folder.</summary>
-[Collection("Window")]
 public sealed class SecondCopyRunTests : IDisposable
 {
     private const int SIGKILL = 9;

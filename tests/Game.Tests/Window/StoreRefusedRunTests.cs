@@ -1,7 +1,6 @@
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The game started on a settings file that is not its own: it stops at start, and the file is as it was.</summary>
-[Collection("Window")]
 public sealed class StoreRefusedRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-refused-").FullName;

@@ -4,7 +4,6 @@ using TorvaneMine.Player;
 namespace TorvaneMine.Game.Tests.Window;
 
 /// <summary>The built game, whichever build runs, loads a save the earlier release wrote and keeps it as its backup.</summary>
-[Collection("Window")]
 public sealed class StoredSaveRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvane-stored-").FullName;
